@@ -1,0 +1,3 @@
+using Gloopvale.Tools;
+
+return VerbDispatcher.Run(args);
