@@ -1,0 +1,24 @@
+using System.Reflection;
+using Puddle.Platform;
+using Puddle.Scenes;
+using Puddle.Timing;
+
+namespace Puddle;
+
+/// <summary>What a host hands the engine at start: clocks, the platform, the scene catalogue and the first scene.</summary>
+public sealed class EngineOptions
+{
+    public IFrameClock FrameClock { get; init; } = new StopwatchFrameClock();
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public IPlatform Platform { get; init; } = new HeadlessPlatform();
+
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>The scene loaded by <see cref="Engine.Start"/>, or none.</summary>
+    public string? FirstScene { get; init; }
+
+    /// <summary>Assemblies searched for static start-up hooks.</summary>
+    public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
+}
