@@ -7,6 +7,8 @@ public sealed class BenchVerb : IVerb
 {
     private static readonly IBenchmark[] Benchmarks =
     [
+        new PreferencesFlushBench(),
+        new FieldJsonReadBench(),
     ];
 
     public string Name => "bench";
