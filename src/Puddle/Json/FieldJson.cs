@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -63,14 +64,20 @@ public static class FieldJson
     }
 
     /// <summary>
-    /// Reads <paramref name="json"/> into <paramref name="target"/> in place: members the text names are replaced,
-    /// members it lacks keep their values. On any error the target is left exactly as it was and the error thrown.
+    /// Reads <paramref name="json"/> into <paramref name="target"/> in place: members the text names are replaced
+    /// (lists whole, nested objects filled in place), members it lacks keep their values. On any error the target is
+    /// left exactly as it was and the error thrown.
     /// </summary>
     public static void Overwrite(string json, object target)
     {
         if (!TryOverwriteCore(json, target, out var error, out var exception))
         {
-            throw exception ?? new JsonSerializationException(error);
+            if (exception is not null)
+            {
+                ExceptionDispatchInfo.Throw(exception);
+            }
+
+            throw new JsonSerializationException(error);
         }
     }
 
