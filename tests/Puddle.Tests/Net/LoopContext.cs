@@ -18,8 +18,8 @@ public sealed class LoopContext : SynchronizationContext
             context.ThreadId = Environment.CurrentManagedThreadId;
             SetSynchronizationContext(context);
             var task = body(context);
-            task.ContinueWith(_ => context._queue.CompleteAdding(), TaskScheduler.Default);
-            foreach (var (callback, state) in context._queue.GetConsumingEnumerable())
+            task.ContinueWith(_ => context.m_queue.CompleteAdding(), TaskScheduler.Default);
+            foreach (var (callback, state) in context.m_queue.GetConsumingEnumerable())
             {
                 callback(state);
             }
