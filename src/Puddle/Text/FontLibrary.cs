@@ -49,8 +49,11 @@ public sealed class FontLibrary : IDisposable
         var library = new FontLibrary();
         try
         {
+            manifest.fonts ??= [];
+            manifest.aliases ??= [];
             foreach (var entry in manifest.fonts)
             {
+                entry.fallbacks ??= [];
                 if (string.IsNullOrEmpty(entry.name) || string.IsNullOrEmpty(entry.regular))
                 {
                     throw new InvalidDataException($"{path}: every font needs a \"name\" and a \"regular\" file");
@@ -65,7 +68,7 @@ public sealed class FontLibrary : IDisposable
 
             foreach (var entry in manifest.fonts)
             {
-                foreach (var fallback in entry.fallbacks)
+                foreach (var fallback in entry.fallbacks ?? [])
                 {
                     var asset = library.Find(fallback) ?? throw new InvalidDataException($"{path}: font '{entry.name}' falls back to unknown '{fallback}'");
                     library.m_fonts[entry.name!].Fallbacks.Add(asset);
@@ -179,9 +182,9 @@ public sealed class FontLibrary : IDisposable
     {
         public string? @default { get; set; }
 
-        public List<Entry> fonts { get; set; } = [];
+        public List<Entry>? fonts { get; set; } = [];
 
-        public Dictionary<string, string> aliases { get; set; } = [];
+        public Dictionary<string, string>? aliases { get; set; } = [];
     }
 
     private sealed class Entry
@@ -192,7 +195,7 @@ public sealed class FontLibrary : IDisposable
 
         public string? bold { get; set; }
 
-        public List<string> fallbacks { get; set; } = [];
+        public List<string>? fallbacks { get; set; } = [];
 
         public float? fallbackScale { get; set; }
     }

@@ -22,7 +22,7 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
     public TextBlock Shape(RichText rich, TextStyle style)
     {
         var styleFont = style.Font ?? Fonts.Default;
-        var block = new TextBlock(rich.VisibleText, styleFont);
+        var block = new TextBlock(WithoutControls(rich.VisibleText), styleFont);
         var offset = 0;
         var formats = new Dictionary<RichTextFormat, CharacterFormat>();
         foreach (var run in rich.Runs)
@@ -61,6 +61,25 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
         }
 
         return block;
+    }
+
+    /// <summary>
+    /// Tabs and other control characters become spaces (no font draws them, and a name may hold them); line feeds,
+    /// and a carriage return before one, stay. The length is kept, so every unit still maps to its source.
+    /// </summary>
+    private static string WithoutControls(string text)
+    {
+        var units = text.ToCharArray();
+        for (var i = 0; i < units.Length; i++)
+        {
+            var c = units[i];
+            if ((char.IsControl(c) && c != '\n' && !(c == '\r' && i + 1 < units.Length && units[i + 1] == '\n')) || c is '\u2028' or '\u2029')
+            {
+                units[i] = c is '\u2028' or '\u2029' ? '\n' : ' ';
+            }
+        }
+
+        return new string(units);
     }
 
     private CharacterFormat Resolve(RichTextFormat tags, TextStyle style, FontAsset styleFont)
@@ -117,7 +136,7 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
             if (char.IsLowSurrogate(text[i]) && i > start && char.IsHighSurrogate(text[i - 1]))
             {
                 // The second half of a pair goes with the first.
-                classes[k] = classes[k - 1] == BidiClass.Mark ? BidiClass.Mark : classes[k - 1];
+                classes[k] = classes[k - 1];
                 scripts[k] = scripts[k - 1];
                 block.Face[i] = block.Face[i - 1];
                 block.FaceScale[i] = block.FaceScale[i - 1];
@@ -170,7 +189,8 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
         var joiner = codepoint is 0x200C or 0x200D or >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
         var category = UnicodeFunctions.Default.GetGeneralCategory((uint)codepoint);
         var mark = category is UnicodeGeneralCategory.NonSpacingMark or UnicodeGeneralCategory.EnclosingMark or UnicodeGeneralCategory.SpacingMark;
-        var neutral = UnicodeFunctions.Default.GetScript((uint)codepoint) == Script.Common || char.IsControl((char)Math.Min(codepoint, 0xFFFF));
+        var neutral = UnicodeFunctions.Default.GetScript((uint)codepoint) == Script.Common;
+        var space = codepoint <= 0xFFFF && LineBreakRules.IsSpace((char)codepoint);
 
         // Marks, joiners and neutral characters stay in the font before them when it has them, so that a word's
         // marks, spaces and punctuation do not split its run.
@@ -187,7 +207,8 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
         for (var c = 0; c < chain.Count; c++)
         {
             var face = FaceOf(chain[c], format.Bold, out synthetic);
-            if (face.HasCharacter(codepoint) || (c == chain.Count - 1 && LineBreakRules.IsSpace((char)Math.Min(codepoint, 0xFFFF))))
+            // A space no font has still takes room: the last font's shaper gives it a plain space's advance.
+            if (face.HasCharacter(codepoint) || (space && c == chain.Count - 1))
             {
                 block.Face[i] = face;
                 block.FaceScale[i] = c == 0 ? 1f : chain[c].FallbackScale;
@@ -195,7 +216,7 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
             }
         }
 
-        if (!char.IsControl((char)Math.Min(codepoint, 0xFFFF)) && m_missing.Add(codepoint))
+        if (m_missing.Add(codepoint))
         {
             Log.Warning($"no font has a glyph for U+{codepoint:X4}");
         }

@@ -7,6 +7,7 @@ public sealed class BenchVerb : IVerb
 {
     private static readonly IBenchmark[] Benchmarks =
     [
+        new TextBench(),
     ];
 
     public string Name => "bench";
