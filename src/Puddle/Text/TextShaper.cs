@@ -301,23 +301,11 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
             return;
         }
 
-        m_buffer.ClearContents();
-        m_buffer.AddUtf16(block.Text, start, end - start);
-        m_buffer.Direction = (level & 1) == 1 ? Direction.RightToLeft : Direction.LeftToRight;
-        m_buffer.Script = script;
-        m_buffer.GuessSegmentProperties();
-        face.Shaper.Shape(m_buffer);
-
-        var infos = m_buffer.GetGlyphInfoSpan();
-        var positions = m_buffer.GetGlyphPositionSpan();
-        var glyphs = new ShapedGlyph[infos.Length];
-        float em = face.UnitsPerEm;
-        for (var g = 0; g < infos.Length; g++)
+        var glyphs = Run(face, block.Text, start, end - start, (level & 1) == 1 ? Direction.RightToLeft : Direction.LeftToRight, script);
+        foreach (var glyph in glyphs)
         {
-            var cluster = (int)infos[g].Cluster;
-            glyphs[g] = new ShapedGlyph((ushort)infos[g].Codepoint, cluster, positions[g].XAdvance / em, positions[g].XOffset / em, positions[g].YOffset / em);
-            block.ClusterStart[cluster] = true;
-            block.AdvanceEm[cluster] += positions[g].XAdvance / em;
+            block.ClusterStart[glyph.Cluster] = true;
+            block.AdvanceEm[glyph.Cluster] += glyph.Advance;
         }
 
         var connected = script == Script.Arabic || script == Script.Syriac || script == Script.Nko || script == Script.Mongolian;
@@ -341,21 +329,32 @@ internal sealed class TextShaper(FontLibrary fonts, Func<string, Sprite?>? sprit
 
         var face = FaceOf(chain[c], format.Bold, out var synthetic);
         faceScale = c == 0 ? 1f : chain[c].FallbackScale;
+        var glyphs = Run(face, text, 0, text.Length, Direction.LeftToRight, Script.Common)
+            .Select(g => g with { Cluster = 0 })
+            .ToArray();
+        return new ShapedRun(0, 1, 0, face, synthetic, false, glyphs);
+    }
+
+    /// <summary>Shapes units [start, start + length) of <paramref name="text"/> (the rest is context) in one face; em units.</summary>
+    private ShapedGlyph[] Run(FontFace face, string text, int start, int length, Direction direction, Script script)
+    {
         m_buffer.ClearContents();
-        m_buffer.AddUtf16(text);
-        m_buffer.Direction = Direction.LeftToRight;
-        m_buffer.Script = Script.Common;
+        m_buffer.AddUtf16(text, start, length);
+        m_buffer.Direction = direction;
+        m_buffer.Script = script;
         m_buffer.GuessSegmentProperties();
         face.Shaper.Shape(m_buffer);
+
         var infos = m_buffer.GetGlyphInfoSpan();
         var positions = m_buffer.GetGlyphPositionSpan();
         var glyphs = new ShapedGlyph[infos.Length];
+        float em = face.UnitsPerEm;
         for (var g = 0; g < infos.Length; g++)
         {
-            glyphs[g] = new ShapedGlyph((ushort)infos[g].Codepoint, 0, positions[g].XAdvance / (float)face.UnitsPerEm, positions[g].XOffset / (float)face.UnitsPerEm, positions[g].YOffset / (float)face.UnitsPerEm);
+            glyphs[g] = new ShapedGlyph((ushort)infos[g].Codepoint, (int)infos[g].Cluster, positions[g].XAdvance / em, positions[g].XOffset / em, positions[g].YOffset / em);
         }
 
-        return new ShapedRun(0, 1, 0, face, synthetic, false, glyphs);
+        return glyphs;
     }
 
     public void Dispose() => m_buffer.Dispose();
