@@ -109,10 +109,11 @@ public sealed class Texture
 
         for (var y = 0; y < rect.Height; y++)
         {
-            var o = ((rect.Y + y) * Width + rect.X) * 4;
-            for (var x = 0; x < rect.Width; x++, o += 4)
+            var row = MemoryMarshal.Cast<byte, TextureColor>(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4, rect.Width * 4));
+            var cover = coverage.Slice(y * rect.Width, rect.Width);
+            for (var x = 0; x < row.Length; x++)
             {
-                Put(o, color with { A = (byte)((coverage[y * rect.Width + x] * color.A + 127) / 255) });
+                row[x] = color with { A = (byte)((cover[x] * color.A + 127) / 255) };
             }
         }
 

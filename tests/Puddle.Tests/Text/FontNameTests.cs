@@ -13,7 +13,7 @@ public sealed class FontNameTests(FontsFixture fixture)
     {
         using var log = new LogCapture();
         using var shaper = new TextShaper(fixture.Fonts, null);
-        const string text = "<font=\"NoSuchFace SDF\" material=\"NoSuchFace Yellow\">Hi</font> there";
+        const string text = "<font=\"NoSuchFace Bold\" material=\"NoSuchFace Yellow\">Hi</font> there";
 
         var block = shaper.Shape(RichTextParser.Parse(text), new TextStyle());
         shaper.Shape(RichTextParser.Parse(text), new TextStyle());
@@ -21,7 +21,7 @@ public sealed class FontNameTests(FontsFixture fixture)
         Assert.Equal("Hi there", block.Text);
         Assert.Same(fixture.Fonts.Default, block.Format[0].Font);
         Assert.Equal("Baloo2-Bold", block.Face[0]!.Name);
-        Assert.Equal(1, log.Count("'NoSuchFace SDF'"));
+        Assert.Equal(1, log.Count("'NoSuchFace Bold'"));
         Assert.Equal(1, log.Count("'NoSuchFace Yellow'"));
     }
 
@@ -39,11 +39,11 @@ public sealed class FontNameTests(FontsFixture fixture)
     public void A_font_tag_with_a_material_gives_that_span_the_material_look()
     {
         using var library = FontLibrary.Load(ContentFolder.Fonts);
-        library.RegisterAlias("PANTON SDF", "Display");
-        library.RegisterMaterial(new FontMaterial("PANTON SDF Yellow") { FaceTint = new TextureColor(255, 220, 0), OutlineWidth = 0.1f, OutlineColor = new TextureColor(120, 40, 0) });
+        library.RegisterAlias("Praise Face", "Display");
+        library.RegisterMaterial(new FontMaterial("Praise Yellow") { FaceTint = new TextureColor(255, 220, 0), OutlineWidth = 0.1f, OutlineColor = new TextureColor(120, 40, 0) });
         using var atlas = new GlyphAtlas();
         using var layouter = new TextLayouter(library, atlas);
-        const string text = "<font=\"PANTON SDF\" material=\"PANTON SDF Yellow\">+7</font> xp";
+        const string text = "<font=\"Praise Face\" material=\"Praise Yellow\">+7</font> xp";
 
         var layout = layouter.Layout(text, new TextStyle(), Box(0));
 

@@ -58,7 +58,7 @@ public sealed class RichTextParserTests
     [InlineData("<color=#F80>short</color>", "short{#FF8800FF}")]
     [InlineData("<size=40>a</size><size=40px>b</size><size=150%>c</size>", "a{size=40}|b{size=40}|c{size=150%}")]
     [InlineData("<gradient=\"GoldenVertical\">gold</gradient>", "gold{gradient=GoldenVertical}")]
-    [InlineData("<font=\"PANTON SDF\" material=\"PANTON SDF Yellow\">+7</font> xp", "+7{font=PANTON SDF/PANTON SDF Yellow}| xp{}")]
+    [InlineData("<font=\"Praise Face\" material=\"Praise Yellow\">+7</font> xp", "+7{font=Praise Face/Praise Yellow}| xp{}")]
     [InlineData("<font=Body>body</font>", "body{font=Body}")]
     public void Tags_set_the_format_of_the_text_they_hold(string text, string expected)
     {

@@ -35,7 +35,6 @@ public sealed class SvgSpritesTests
     public void Folder_packs_every_picture_with_its_sidecar()
     {
         var atlas = SvgSprites.LoadFolder(ContentFolder.Sprites, 2f);
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "gloopvale-sprites.png"), atlas.Pages[0].EncodePng());
 
         var panel = atlas["panel"];
         Assert.Equal(new SpriteBorder(32, 32, 32, 32), panel.Border);
