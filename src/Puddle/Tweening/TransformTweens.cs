@@ -89,14 +89,14 @@ public static class TransformTweens
     /// <summary>Shakes the local position within <paramref name="strength"/> per axis; adds to other motion.</summary>
     /// <param name="vibrato">New offsets per second.</param>
     public static OffsetTween ShakePosition(this Transform transform, Vector3 strength, float duration, int vibrato = 10) =>
-        new(transform, duration, OffsetTween.Shake(strength, duration, vibrato, Tweens.Random), ShiftPosition(transform));
+        new(transform, duration, OffsetTween.Shake(strength, duration, vibrato, Tweens.Module.Random), ShiftPosition(transform));
 
     public static OffsetTween ShakeScale(this Transform transform, Vector3 strength, float duration, int vibrato = 10) =>
-        new(transform, duration, OffsetTween.Shake(strength, duration, vibrato, Tweens.Random), ShiftScale(transform));
+        new(transform, duration, OffsetTween.Shake(strength, duration, vibrato, Tweens.Module.Random), ShiftScale(transform));
 
     /// <summary>Shakes the local rotation within <paramref name="strengthDegrees"/> per axis.</summary>
     public static OffsetTween ShakeRotation(this Transform transform, Vector3 strengthDegrees, float duration, int vibrato = 10) =>
-        new(transform, duration, OffsetTween.Shake(strengthDegrees, duration, vibrato, Tweens.Random), ShiftRotation(transform));
+        new(transform, duration, OffsetTween.Shake(strengthDegrees, duration, vibrato, Tweens.Module.Random), ShiftRotation(transform));
 
     /// <summary>Kills the transform's tweens (not completing them unless asked); returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) => Tweens.KillTarget(transform, complete);

@@ -9,6 +9,9 @@ namespace Puddle.Tweening;
 /// </summary>
 public sealed class TweenModule : EngineModule
 {
+    // Shakes draw from one generator with a fixed seed, so a run shakes the same way every time.
+    private const int ShakeSeed = 0x51AB;
+
     private readonly List<Tween> m_tweens = [];
 
     /// <summary>After physics and the frame handlers, before animators and particles read the poses.</summary>
@@ -31,6 +34,8 @@ public sealed class TweenModule : EngineModule
             return n;
         }
     }
+
+    internal Random Random { get; } = new(ShakeSeed);
 
     public override void OnFrame()
     {

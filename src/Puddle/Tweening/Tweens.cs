@@ -8,47 +8,11 @@ namespace Puddle.Tweening;
 /// </summary>
 public static class Tweens
 {
-    // Shakes draw from one generator with a fixed seed, so a run shakes the same way every time.
-    private const int ShakeSeed = 0x51AB;
-
-    private static Engine? s_engine;
-    private static TweenModule? s_module;
-    private static Random s_random = new(ShakeSeed);
-
     /// <summary>The current engine's tween module, added on first use.</summary>
-    public static TweenModule Module
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (!ReferenceEquals(engine, s_engine) || s_module is null)
-            {
-                s_module = engine.GetModule<TweenModule>();
-                if (s_module is null)
-                {
-                    s_module = new TweenModule();
-                    engine.AddModule(s_module);
-                    s_random = new Random(ShakeSeed);
-                }
-
-                s_engine = engine;
-            }
-
-            return s_module;
-        }
-    }
+    public static TweenModule Module => Engine.Current.GetOrAddModule<TweenModule>();
 
     /// <summary>Running tweens (waiting out a delay included), not counting the parts of sequences.</summary>
     public static int Count => Module.Count;
-
-    internal static Random Random
-    {
-        get
-        {
-            _ = Module;
-            return s_random;
-        }
-    }
 
     /// <summary>Tweens a float from its value when the delay ends to <paramref name="end"/>.</summary>
     /// <param name="target">The owner of the value: the tween dies with it when it is an engine object, and is killed with it.</param>
