@@ -4,8 +4,8 @@ using Puddle.Scenes;
 namespace Puddle.Animation;
 
 /// <summary>
-/// A keyframed 2D figure for animated UI (tab icons, a logo, chests): named parts in a tree, named clips, and
-/// numbered tracks that each play a clip once or looping with more queued behind it. Higher tracks key over lower
+/// A keyframed 2D figure for animated UI (tab icons, a logo, chests): shows a <see cref="FigureModel"/> through
+/// numbered tracks that each play a clip once or looping, with more queued behind it. Higher tracks key over lower
 /// ones; a part no clip keys keeps its setup pose. A renderer draws <see cref="Parts"/> with their poses.
 /// </summary>
 public sealed class Figure : Component, IAnimated
@@ -13,61 +13,54 @@ public sealed class Figure : Component, IAnimated
     // Queued clips shorter than a frame still play in turn; more than this many ends in one step wait a frame.
     private const int MaxSwitchesPerStep = 16;
 
-    private readonly List<FigurePart> m_parts = [];
-    private readonly Dictionary<string, int> m_partIndex = [];
-    private readonly Dictionary<string, FigureClip> m_clips = [];
     private readonly List<List<FigurePlayback>> m_tracks = [];
+    private FigurePart[] m_parts = [];
+    private FigureModel? m_partsFrom;
     private bool m_registered;
 
+    [Serialized]
+    private FigureModel? m_model;
+
+    /// <summary>The parts and clips shown; setting it empties the tracks and puts every part in its setup pose.</summary>
+    public FigureModel? Model
+    {
+        get => m_model;
+        set
+        {
+            m_model = value;
+            ClearTracks();
+        }
+    }
+
     /// <summary>Multiplies the time of every track.</summary>
+    [field: Serialized]
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Plays on unscaled time, so the figure moves while the time scale is 0.</summary>
+    [field: Serialized]
     public bool Unscaled { get; set; }
 
-    /// <summary>The parts in drawing order, each with its pose of this frame.</summary>
-    public IReadOnlyList<FigurePart> Parts => m_parts;
-
-    public IEnumerable<string> ClipNames => m_clips.Keys;
+    /// <summary>The model's parts in drawing order, each with its pose of this frame.</summary>
+    public IReadOnlyList<FigurePart> Parts
+    {
+        get
+        {
+            PrepareParts();
+            return m_parts;
+        }
+    }
 
     /// <summary>Raised for each clip event a playing clip passes.</summary>
     public event Action<FigurePlayback, ClipEvent>? EventRaised;
 
-    /// <summary>Adds a part on top of those before it, under <paramref name="parent"/> (a part added earlier) or the figure.</summary>
-    public FigurePart AddPart(string name, string? parent = null, FigurePose? setup = null)
-    {
-        if (m_partIndex.ContainsKey(name))
-        {
-            throw new ArgumentException($"figure '{Name}' already has a part '{name}'", nameof(name));
-        }
-
-        var parentIndex = -1;
-        if (parent is not null && !m_partIndex.TryGetValue(parent, out parentIndex))
-        {
-            throw new ArgumentException($"figure '{Name}' has no part '{parent}'", nameof(parent));
-        }
-
-        var part = new FigurePart(name, parentIndex, setup ?? FigurePose.Rest);
-        m_partIndex[name] = m_parts.Count;
-        m_parts.Add(part);
-        return part;
-    }
-
-    public Figure AddClip(FigureClip clip)
-    {
-        m_clips[clip.Name] = clip;
-        return this;
-    }
-
-    public bool HasClip(string name) => m_clips.ContainsKey(name);
-
-    public FigureClip? FindClip(string name) => m_clips.GetValueOrDefault(name);
+    public bool HasClip(string name) => m_model?.HasClip(name) ?? false;
 
     public bool TryGetPose(string part, out FigurePose pose)
     {
-        var found = m_partIndex.TryGetValue(part, out var i);
-        pose = found ? m_parts[i].Pose : default;
-        return found;
+        var i = m_model?.IndexOf(part) ?? -1;
+        PrepareParts();
+        pose = i >= 0 ? m_parts[i].Pose : default;
+        return i >= 0;
     }
 
     /// <summary>Plays a clip on a track now, dropping what played and what was queued there.</summary>
@@ -142,7 +135,20 @@ public sealed class Figure : Component, IAnimated
     }
 
     private FigureClip Clip(string name) =>
-        m_clips.GetValueOrDefault(name) ?? throw new ArgumentException($"figure '{Name}' has no clip '{name}'", nameof(name));
+        m_model?.FindClip(name) ?? throw new ArgumentException($"figure '{Name}' has no clip '{name}'", nameof(name));
+
+    /// <summary>Builds the live parts from the model the first time they are needed (or after the model changed).</summary>
+    private void PrepareParts()
+    {
+        var parts = m_model?.Parts ?? [];
+        if (ReferenceEquals(m_partsFrom, m_model) && m_parts.Length == parts.Count)
+        {
+            return;
+        }
+
+        m_partsFrom = m_model;
+        m_parts = [.. parts.Select(static p => new FigurePart(p.Name, p.Parent, p.Setup))];
+    }
 
     private List<FigurePlayback> Track(int track)
     {
@@ -234,15 +240,16 @@ public sealed class Figure : Component, IAnimated
     /// <summary>Setup poses, then each track's clip keyed over them in track order.</summary>
     private void Pose()
     {
-        Span<FigurePose> poses = m_parts.Count <= 64 ? stackalloc FigurePose[m_parts.Count] : new FigurePose[m_parts.Count];
-        for (var i = 0; i < m_parts.Count; i++)
+        PrepareParts();
+        Span<FigurePose> poses = m_parts.Length <= 64 ? stackalloc FigurePose[m_parts.Length] : new FigurePose[m_parts.Length];
+        for (var i = 0; i < m_parts.Length; i++)
         {
             poses[i] = m_parts[i].Setup;
         }
 
         foreach (var queue in m_tracks)
         {
-            if (queue.Count == 0)
+            if (queue.Count == 0 || m_model is null)
             {
                 continue;
             }
@@ -251,14 +258,14 @@ public sealed class Figure : Component, IAnimated
             var time = playback.ClipTime;
             foreach (var (part, channel, track) in playback.Clip.Tracks)
             {
-                if (m_partIndex.TryGetValue(part, out var i))
+                if (m_model.IndexOf(part) is var i and >= 0)
                 {
                     poses[i] = With(poses[i], channel, track.Sample(time));
                 }
             }
         }
 
-        for (var i = 0; i < m_parts.Count; i++)
+        for (var i = 0; i < m_parts.Length; i++)
         {
             m_parts[i].Pose = poses[i];
         }

@@ -1,10 +1,13 @@
+using Puddle.Scenes;
+
 namespace Puddle.Animation;
 
 /// <summary>
-/// The states, parameters and transitions a <see cref="StateAnimator"/> plays; shared data, while each animator
-/// keeps its own parameter values and time. The first state added is the default one unless another is chosen.
+/// The states, parameters and transitions a <see cref="StateAnimator"/> plays: an asset shared by every animator
+/// (and template copy) using it, while each animator keeps its own parameter values and time. The first state added
+/// is the default one unless another is chosen.
 /// </summary>
-public sealed class MotionGraph
+public sealed class MotionGraph(string name = "Motion graph") : Asset(name)
 {
     private readonly List<MotionState> m_states = [];
     private readonly List<MotionParameter> m_parameters = [];

@@ -13,7 +13,9 @@ public sealed partial class StateAnimator : Component, IAnimated
     // Frames add up float steps; a fade this close to its end counts as over, so 60 steps of 1/60 s make 1 s.
     private const float FadeTolerance = 1e-5f;
 
+    [Serialized]
     private MotionGraph? m_graph;
+    private bool m_prepared;
     private Playing? m_current;
     private Playing? m_previous;
     private float m_fadeElapsed;
@@ -27,15 +29,16 @@ public sealed partial class StateAnimator : Component, IAnimated
         set
         {
             m_graph = value;
-            ResetParameters();
-            Rebind();
+            Prepare();
         }
     }
 
     /// <summary>Steps on unscaled time, so it plays on while the time scale is 0 (a pause panel's figures).</summary>
+    [field: Serialized]
     public bool Unscaled { get; set; }
 
     /// <summary>Multiplies the speed of every state.</summary>
+    [field: Serialized]
     public float Speed { get; set; } = 1f;
 
     public bool IsInTransition => m_previous is not null;
@@ -126,6 +129,12 @@ public sealed partial class StateAnimator : Component, IAnimated
 
     protected override void OnEnable()
     {
+        if (!m_prepared && m_graph is not null)
+        {
+            // A template copy arrives with its graph but none of the state built from it.
+            Prepare();
+        }
+
         if (!m_registered)
         {
             m_registered = true;
@@ -140,6 +149,13 @@ public sealed partial class StateAnimator : Component, IAnimated
             m_registered = false;
             AnimationModule.Current.Remove(this);
         }
+    }
+
+    private void Prepare()
+    {
+        m_prepared = true;
+        ResetParameters();
+        Rebind();
     }
 
     private void PlayDefault()

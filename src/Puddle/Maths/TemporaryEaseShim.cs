@@ -123,9 +123,12 @@ public static class Eases
 }
 
 /// <summary>A value over time through keys, straight between them and flat beyond the ends.</summary>
+[Serializable]
 public sealed class Curve
 {
-    private readonly (float Time, float Value)[] m_keys;
+    // Stored, so that template copies of what holds a curve carry it.
+    [Serialized]
+    private (float Time, float Value)[] m_keys;
 
     public Curve(params (float Time, float Value)[] keys)
     {

@@ -12,13 +12,16 @@ public sealed class FigureTests : IDisposable
     private readonly Figure m_chest = new SceneObject("Chest").AddComponent<Figure>();
     private readonly List<string> m_log = [];
 
+    private readonly FigureModel m_model = new FigureModel("Chest")
+        .AddPart("Body")
+        .AddPart("Lid", parent: "Body", setup: FigurePose.Rest with { Position = new Vector2(0, 40) })
+        .AddClip(new FigureClip("Apear").Fade("Body", (0f, 0f), (0.5f, 1f)).Event(0.25f, "sparkle"))
+        .AddClip(new FigureClip("X/idle_01").Turn("Lid", (0f, 0f), (0.5f, 10f), (1f, 0f)))
+        .AddClip(new FigureClip("X/idle_01_Back").Move("Lid", (0f, new Vector2(0, 40)), (1f, new Vector2(0, 60))));
+
     public FigureTests()
     {
-        m_chest.AddPart("Body");
-        m_chest.AddPart("Lid", parent: "Body", setup: FigurePose.Rest with { Position = new Vector2(0, 40) });
-        m_chest.AddClip(new FigureClip("Apear").Fade("Body", (0f, 0f), (0.5f, 1f)).Event(0.25f, "sparkle"));
-        m_chest.AddClip(new FigureClip("X/idle_01").Turn("Lid", (0f, 0f), (0.5f, 10f), (1f, 0f)));
-        m_chest.AddClip(new FigureClip("X/idle_01_Back").Move("Lid", (0f, new Vector2(0, 40)), (1f, new Vector2(0, 60))));
+        m_chest.Model = m_model;
         m_chest.EventRaised += (p, e) => m_log.Add($"{e.Name} in {p.Clip.Name}");
     }
 
@@ -70,15 +73,15 @@ public sealed class FigureTests : IDisposable
     {
         Assert.True(m_chest.HasClip("X/idle_01_Back"));
         Assert.False(m_chest.HasClip("idle"));
-        Assert.Equal(1f, m_chest.FindClip("X/idle_01")!.EndTime);
+        Assert.Equal(1f, m_model.FindClip("X/idle_01")!.EndTime);
         Assert.Throws<ArgumentException>(() => m_chest.SetClip(0, "idle", loop: true));
-        Assert.Throws<ArgumentException>(() => m_chest.AddPart("Hinge", parent: "Nothing"));
+        Assert.Throws<ArgumentException>(() => m_model.AddPart("Hinge", parent: "Nothing"));
     }
 
     [Fact]
     public void A_clip_queued_behind_one_already_holding_its_end_starts_at_once()
     {
-        m_chest.AddClip(new FigureClip("Open").Tint("Lid", (0f, new Color(1, 0, 0, 1)), (0.2f, new Color(0, 0, 1, 0.5f))));
+        m_model.AddClip(new FigureClip("Open").Tint("Lid", (0f, new Color(1, 0, 0, 1)), (0.2f, new Color(0, 0, 1, 0.5f))));
         m_chest.SetClip(0, "Apear", loop: false);
         m_host.AdvanceSeconds(1);
         m_chest.QueueClip(0, "Open", loop: false);

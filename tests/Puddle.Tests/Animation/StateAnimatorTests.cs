@@ -180,6 +180,24 @@ public sealed class StateAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_shares_the_graph_and_animates_its_own_objects()
+    {
+        var graph = new MotionGraph();
+        graph.AddState("Look", new MotionClip("look", loop: true, length: 1f).Rotation("Eye", (0f, new Vector3(0, 90, 0))));
+        m_animator.Graph = graph;
+        m_animator.Speed = 2f;
+
+        var copy = EngineObject.Instantiate(m_slime).GetComponent<StateAnimator>()!;
+        m_animator.Enabled = false;
+        m_host.Advance();
+
+        Assert.Same(graph, copy.Graph);
+        Assert.Equal(2f, copy.Speed);
+        Assert.Equal(90f, copy.Transform.Find("Eye")!.LocalEulerAngles.Y, 2);
+        Assert.Equal(Quaternion.Identity, m_eye.LocalRotation);
+    }
+
+    [Fact]
     public void An_unscaled_animator_plays_at_time_scale_zero()
     {
         var graph = new MotionGraph();
