@@ -1,4 +1,3 @@
-using Puddle.Logging;
 using Puddle.Timing;
 
 namespace Puddle.Animation;
@@ -9,13 +8,12 @@ namespace Puddle.Animation;
 /// </summary>
 public sealed class AnimationModule : EngineModule
 {
-    private readonly List<IAnimated?> m_animated = [];
-    private int m_removed;
+    private readonly ModuleMembers<AnimatedComponent> m_members = new();
 
     public override int Order => 200;
 
     /// <summary>The animators and figures being stepped.</summary>
-    public int Count => m_animated.Count - m_removed;
+    public int Count => m_members.Count;
 
     internal static AnimationModule Current => Engine.Current.GetOrAddModule<AnimationModule>();
 
@@ -23,41 +21,10 @@ public sealed class AnimationModule : EngineModule
     {
         var scaled = GameTime.DeltaTime;
         var unscaled = GameTime.UnscaledDeltaTime;
-        var count = m_animated.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (m_animated[i] is not { } a)
-            {
-                continue;
-            }
-
-            try
-            {
-                a.Step(a.Unscaled ? unscaled : scaled);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-
-        if (m_removed > 0)
-        {
-            m_animated.RemoveAll(static a => a is null);
-            m_removed = 0;
-        }
+        m_members.ForEach(a => a.Step(a.Unscaled ? unscaled : scaled));
     }
 
-    internal void Add(IAnimated animated) => m_animated.Add(animated);
+    internal void Add(AnimatedComponent animated) => m_members.Add(animated);
 
-    internal void Remove(IAnimated animated)
-    {
-        // Leaves a gap, swept after the frame's pass, so removal during the pass is safe.
-        var i = m_animated.IndexOf(animated);
-        if (i >= 0)
-        {
-            m_animated[i] = null;
-            m_removed++;
-        }
-    }
+    internal void Remove(AnimatedComponent animated) => m_members.Remove(animated);
 }

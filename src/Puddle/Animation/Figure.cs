@@ -8,7 +8,7 @@ namespace Puddle.Animation;
 /// numbered tracks that each play a clip once or looping, with more queued behind it. Higher tracks key over lower
 /// ones; a part no clip keys keeps its setup pose. A renderer draws <see cref="Parts"/> with their poses.
 /// </summary>
-public sealed class Figure : Component, IAnimated
+public sealed class Figure : AnimatedComponent
 {
     // Queued clips shorter than a frame still play in turn; more than this many ends in one step wait a frame.
     private const int MaxSwitchesPerStep = 16;
@@ -16,7 +16,6 @@ public sealed class Figure : Component, IAnimated
     private readonly List<List<FigurePlayback>> m_tracks = [];
     private FigurePart[] m_parts = [];
     private FigureModel? m_partsFrom;
-    private bool m_registered;
 
     [Serialized]
     private FigureModel? m_model;
@@ -35,10 +34,6 @@ public sealed class Figure : Component, IAnimated
     /// <summary>Multiplies the time of every track.</summary>
     [field: Serialized]
     public float TimeScale { get; set; } = 1f;
-
-    /// <summary>Plays on unscaled time, so the figure moves while the time scale is 0.</summary>
-    [field: Serialized]
-    public bool Unscaled { get; set; }
 
     /// <summary>The model's parts in drawing order, each with its pose of this frame.</summary>
     public IReadOnlyList<FigurePart> Parts
@@ -105,7 +100,7 @@ public sealed class Figure : Component, IAnimated
         Pose();
     }
 
-    void IAnimated.Step(float seconds)
+    internal override void Step(float seconds)
     {
         var dt = seconds * TimeScale;
         for (var t = 0; t < m_tracks.Count; t++)
@@ -114,24 +109,6 @@ public sealed class Figure : Component, IAnimated
         }
 
         Pose();
-    }
-
-    protected override void OnEnable()
-    {
-        if (!m_registered)
-        {
-            m_registered = true;
-            AnimationModule.Current.Add(this);
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (m_registered)
-        {
-            m_registered = false;
-            AnimationModule.Current.Remove(this);
-        }
     }
 
     private FigureClip Clip(string name) =>

@@ -8,7 +8,7 @@ namespace Puddle.Animation;
 /// states' poses, taking transitions when their parameter conditions hold, and telling
 /// <see cref="IAnimationEventListener"/> components on the object of clip events.
 /// </summary>
-public sealed partial class StateAnimator : Component, IAnimated
+public sealed partial class StateAnimator : AnimatedComponent
 {
     // Frames add up float steps; a fade this close to its end counts as over, so 60 steps of 1/60 s make 1 s.
     private const float FadeTolerance = 1e-5f;
@@ -20,7 +20,6 @@ public sealed partial class StateAnimator : Component, IAnimated
     private Playing? m_previous;
     private float m_fadeElapsed;
     private float m_fadeDuration;
-    private bool m_registered;
 
     /// <summary>The graph played; setting it resets the parameters and rebinds.</summary>
     public MotionGraph? Graph
@@ -32,10 +31,6 @@ public sealed partial class StateAnimator : Component, IAnimated
             Prepare();
         }
     }
-
-    /// <summary>Steps on unscaled time, so it plays on while the time scale is 0 (a pause panel's figures).</summary>
-    [field: Serialized]
-    public bool Unscaled { get; set; }
 
     /// <summary>Multiplies the speed of every state.</summary>
     [field: Serialized]
@@ -103,7 +98,7 @@ public sealed partial class StateAnimator : Component, IAnimated
         PlayDefault();
     }
 
-    void IAnimated.Step(float seconds)
+    internal override void Step(float seconds)
     {
         if (m_current is null)
         {
@@ -135,20 +130,7 @@ public sealed partial class StateAnimator : Component, IAnimated
             Prepare();
         }
 
-        if (!m_registered)
-        {
-            m_registered = true;
-            AnimationModule.Current.Add(this);
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (m_registered)
-        {
-            m_registered = false;
-            AnimationModule.Current.Remove(this);
-        }
+        base.OnEnable();
     }
 
     private void Prepare()

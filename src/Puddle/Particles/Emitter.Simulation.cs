@@ -19,7 +19,6 @@ public sealed partial class Emitter
     private int m_count;
     private bool m_running;
     private bool m_paused;
-    private bool m_playedOnce;
     private double m_time;
     private double m_rateCarry;
     private Random m_random = new(1);
@@ -42,7 +41,6 @@ public sealed partial class Emitter
     private void Restart()
     {
         m_running = true;
-        m_playedOnce = true;
         m_time = 0;
         m_rateCarry = 0;
         m_random = new Random(Seed != 0 ? Seed : ParticleModule.Current.NextSeed());

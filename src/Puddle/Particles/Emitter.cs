@@ -20,7 +20,7 @@ public sealed partial class Emitter : Component
     [field: Serialized]
     public bool Looping { get; set; } = true;
 
-    /// <summary>Starts playing when first enabled.</summary>
+    /// <summary>Plays each time the emitter is enabled, so a pooled effect plays again when it is reactivated.</summary>
     [field: Serialized]
     public bool PlayOnEnable { get; set; } = true;
 
@@ -191,7 +191,7 @@ public sealed partial class Emitter : Component
     protected override void OnEnable()
     {
         ParticleModule.Current.Add(this);
-        if (PlayOnEnable && !m_playedOnce)
+        if (PlayOnEnable)
         {
             Play();
         }

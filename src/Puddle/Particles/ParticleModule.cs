@@ -1,5 +1,4 @@
 using System.Numerics;
-using Puddle.Logging;
 using Puddle.Timing;
 
 namespace Puddle.Particles;
@@ -13,9 +12,8 @@ public sealed class ParticleModule : EngineModule
     // Seeds for emitters without their own come from one fixed sequence, so a run looks the same every time.
     private const int SeedOfSeeds = 0x9A27;
 
-    private readonly List<Emitter?> m_emitters = [];
+    private readonly ModuleMembers<Emitter> m_emitters = new();
     private readonly Random m_seeds = new(SeedOfSeeds);
-    private int m_removed;
 
     public override int Order => 300;
 
@@ -23,7 +21,7 @@ public sealed class ParticleModule : EngineModule
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>The emitters being stepped.</summary>
-    public int Count => m_emitters.Count - m_removed;
+    public int Count => m_emitters.Count;
 
     internal static ParticleModule Current => Engine.Current.GetOrAddModule<ParticleModule>();
 
@@ -31,43 +29,12 @@ public sealed class ParticleModule : EngineModule
     {
         var scaled = GameTime.DeltaTime;
         var unscaled = GameTime.UnscaledDeltaTime;
-        var count = m_emitters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (m_emitters[i] is not { } e)
-            {
-                continue;
-            }
-
-            try
-            {
-                e.Step(e.Unscaled ? unscaled : scaled);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
-
-        if (m_removed > 0)
-        {
-            m_emitters.RemoveAll(static e => e is null);
-            m_removed = 0;
-        }
+        m_emitters.ForEach(e => e.Step(e.Unscaled ? unscaled : scaled));
     }
 
     internal int NextSeed() => m_seeds.Next(1, int.MaxValue);
 
     internal void Add(Emitter emitter) => m_emitters.Add(emitter);
 
-    internal void Remove(Emitter emitter)
-    {
-        // Leaves a gap, swept after the frame's pass, so removal during the pass is safe.
-        var i = m_emitters.IndexOf(emitter);
-        if (i >= 0)
-        {
-            m_emitters[i] = null;
-            m_removed++;
-        }
-    }
+    internal void Remove(Emitter emitter) => m_emitters.Remove(emitter);
 }

@@ -104,6 +104,23 @@ public sealed class EmitterCountTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_effect_plays_again_when_its_object_is_reactivated()
+    {
+        m_emitter.Looping = false;
+        m_emitter.Duration = 0.5f;
+        m_emitter.StartLifetime = 0.25f;
+        m_emitter.Bursts.Add(new ParticleBurst(0f, 12));
+        m_emitter.Play();
+        m_host.AdvanceSeconds(1);
+        Assert.True(m_emitter.IsStopped);
+
+        m_emitter.SceneObject.SetActive(false);
+        m_emitter.SceneObject.SetActive(true);
+        m_host.Advance();
+        Assert.Equal(12, m_emitter.ParticleCount);
+    }
+
+    [Fact]
     public void An_unscaled_emitter_plays_at_time_scale_zero()
     {
         m_emitter.RateOverTime = 60f;
