@@ -191,11 +191,8 @@ public abstract class Tween : IWaitable
         }
 
         Render(TotalDuration);
-        if (!IsDone)
-        {
-            IsCompleted = true;
-            Finish(notify: true);
-        }
+        IsCompleted |= !IsDone;
+        Finish(notify: true);
     }
 
     /// <summary>Completes when the tween completes or is killed.</summary>
@@ -233,9 +230,8 @@ public abstract class Tween : IWaitable
     /// <summary>Moves a root tween on by <paramref name="seconds"/>; finishes it at its end.</summary>
     internal void Advance(double seconds)
     {
-        if (Render(Elapsed + seconds) && !IsDone)
+        if (Render(Elapsed + seconds))
         {
-            IsCompleted = true;
             Finish(notify: true);
         }
     }
@@ -282,6 +278,9 @@ public abstract class Tween : IWaitable
         if (!m_completeReported)
         {
             m_completeReported = true;
+
+            // A sequence's part shows its end on every play of the sequence; only a root tween is ever completed.
+            IsCompleted |= Sequence is null;
             Invoke(m_onComplete);
         }
 
