@@ -8,6 +8,8 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new CoreLoopBench(),
+        new PreferencesFlushBench(),
+        new FieldJsonReadBench(),
     ];
 
     public string Name => "bench";
