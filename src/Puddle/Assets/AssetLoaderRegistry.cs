@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Puddle.Assets;
 
 /// <summary>The loaders of an asset library, one per kind; other systems register theirs (textures, fonts, ...) here.</summary>
@@ -14,7 +12,7 @@ public sealed class AssetLoaderRegistry
     {
         var registry = new AssetLoaderRegistry();
         registry.Register(new TextLoader());
-        registry.Register(new ConfigLoader(static (json, type) => JsonConvert.DeserializeObject(json, type)));
+        registry.Register(new ConfigLoader());
         return registry;
     }
 

@@ -1,16 +1,15 @@
 using System.Collections;
-using System.Reflection;
+using Newtonsoft.Json.Serialization;
+using Puddle.Json;
 
 namespace Puddle.Assets;
 
 /// <summary>
-/// Follows a reference's place through the stored fields of a configuration object (public ones and those marked
-/// serialized, former names included), list and array indices and string-keyed dictionaries.
+/// Follows a reference's place through a configuration object by the by-field JSON's own contracts (stored fields,
+/// former names, list items and string-keyed dictionary values), so a place means what it means when read.
 /// </summary>
 internal static class ConfigFields
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     /// <summary>The type stored at <paramref name="path"/> under <paramref name="root"/>, or null when nothing is.</summary>
     public static Type? TypeAt(Type root, IReadOnlyList<object> path)
     {
@@ -51,35 +50,29 @@ internal static class ConfigFields
         return Set(holder, last, value) ? null : "the list there is shorter";
     }
 
-    private static Type? StepType(Type type, object step)
+    private static JsonContract Contract(Type type) => FieldContractResolver.Instance.ResolveContract(type);
+
+    private static Type? StepType(Type type, object step) => (Contract(type), step) switch
     {
-        if (step is int)
-        {
-            return type.IsArray ? type.GetElementType() : ListElement(type);
-        }
+        (JsonArrayContract list, int) => list.CollectionItemType,
+        (JsonDictionaryContract map, string) when map.DictionaryKeyType == typeof(string) => map.DictionaryValueType,
+        (JsonObjectContract obj, string name) => obj.Properties.GetClosestMatchProperty(name)?.PropertyType,
+        _ => null,
+    };
 
-        var name = (string)step;
-        if (DictionaryValue(type) is { } valueType)
-        {
-            return valueType;
-        }
-
-        return FindField(type, name)?.FieldType;
-    }
-
-    private static object? Get(object holder, object step) => step switch
+    private static object? Get(object holder, object step) => (holder, step) switch
     {
-        int index when holder is IList list => index < list.Count ? list[index] : null,
-        string name when holder is IDictionary dictionary => dictionary.Contains(name) ? dictionary[name] : null,
-        string name => FindField(holder.GetType(), name)?.GetValue(holder),
+        (IList list, int index) => index < list.Count ? list[index] : null,
+        (IDictionary map, string name) => map.Contains(name) ? map[name] : null,
+        (_, string name) => Property(holder, name)?.ValueProvider?.GetValue(holder),
         _ => null,
     };
 
     private static bool Set(object holder, object step, object? value)
     {
-        switch (step)
+        switch (holder, step)
         {
-            case int index when holder is IList list:
+            case (IList list, int index):
                 if (index >= list.Count)
                 {
                     return false;
@@ -87,50 +80,17 @@ internal static class ConfigFields
 
                 list[index] = value;
                 return true;
-            case string name when holder is IDictionary dictionary:
-                dictionary[name] = value;
+            case (IDictionary map, string name):
+                map[name] = value;
                 return true;
-            case string name:
-                FindField(holder.GetType(), name)!.SetValue(holder, value);
+            case (_, string name) when Property(holder, name)?.ValueProvider is { } field:
+                field.SetValue(holder, value);
                 return true;
             default:
                 return false;
         }
     }
 
-    /// <summary>A stored field by its JSON name: exact first, then ignoring case, then a former name.</summary>
-    private static FieldInfo? FindField(Type type, string name)
-    {
-        var fields = StoredFields(type).ToArray();
-        return fields.FirstOrDefault(f => f.Name == name)
-            ?? fields.FirstOrDefault(f => string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase))
-            ?? fields.FirstOrDefault(f => f.GetCustomAttribute<FormerlyNamedAttribute>()?.Names.Contains(name) ?? false);
-    }
-
-    private static IEnumerable<FieldInfo> StoredFields(Type type)
-    {
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            foreach (var f in t.GetFields(Instance | BindingFlags.DeclaredOnly))
-            {
-                var stored = f.IsPublic ? !f.IsDefined(typeof(NonSerializedAttribute)) : f.IsDefined(typeof(SerializedAttribute));
-                if (stored && !f.IsInitOnly)
-                {
-                    yield return f;
-                }
-            }
-        }
-    }
-
-    private static Type? ListElement(Type type) =>
-        type.GetInterfaces().Append(type)
-            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>))
-            ?.GetGenericArguments()[0];
-
-    private static Type? DictionaryValue(Type type)
-    {
-        var dictionary = type.GetInterfaces().Append(type)
-            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>));
-        return dictionary is not null && dictionary.GetGenericArguments()[0] == typeof(string) ? dictionary.GetGenericArguments()[1] : null;
-    }
+    private static JsonProperty? Property(object holder, string name) =>
+        (Contract(holder.GetType()) as JsonObjectContract)?.Properties.GetClosestMatchProperty(name);
 }

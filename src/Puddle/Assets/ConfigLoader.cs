@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Puddle.Json;
 using Puddle.Logging;
 using Puddle.Scenes;
 
@@ -11,22 +12,17 @@ namespace Puddle.Assets;
 /// item, or dictionary value) in place of the object, so a field of type <c>Sprite</c> holds the sprite itself.
 /// A reference whose place no field takes is skipped with a warning; one of the wrong type fails the load.
 /// </summary>
-public sealed class ConfigLoader(Func<string, Type, object?> deserialize) : AssetLoader
+public sealed class ConfigLoader : AssetLoader
 {
     /// <summary>The member that marks an object as a reference to another asset.</summary>
     public const string ReferenceMember = "$asset";
-
-    private static readonly JsonLoadSettings ParseSettings = new()
-    {
-        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
-        CommentHandling = CommentHandling.Ignore,
-    };
 
     public override string Kind => AssetKinds.Config;
 
     public override object Read(AssetRequest request, byte[] bytes)
     {
-        var root = JToken.Parse(TextLoader.Decode(bytes), ParseSettings);
+        // Parsed as the by-field JSON parses, so that texts that look like dates come back unchanged.
+        var root = StrictJson.Parse(TextLoader.Decode(bytes));
         if (root is not JObject obj || obj.ContainsKey(ReferenceMember))
         {
             throw new FormatException($"a configuration is a JSON object of fields, not {root.Type}");
@@ -66,7 +62,7 @@ public sealed class ConfigLoader(Func<string, Type, object?> deserialize) : Asse
         }
 
         var document = (ConfigDocument)decoded;
-        var result = deserialize(document.Json, request.RequestedType)
+        var result = FieldJson.Deserialize(document.Json, request.RequestedType)
             ?? throw new FormatException($"the file holds no {request.RequestedType.Name}");
         foreach (var reference in document.References)
         {
