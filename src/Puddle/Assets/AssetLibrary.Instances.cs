@@ -30,6 +30,10 @@ public sealed partial class AssetLibrary
         return true;
     }
 
+    /// <summary>Releases the instance an instantiation handle made; false when it made none or it was released already.</summary>
+    public bool ReleaseInstance(AssetHandle<SceneObject> handle) =>
+        handle.Operation is InstanceOperation && handle.IsValid && ReleaseInstance(handle.Result);
+
     private AssetHandle<SceneObject> Instantiate(AssetHandle<object> template, Transform? parent, bool inWorldSpace) =>
         Hold<SceneObject>(new InstanceOperation(this, template, parent, inWorldSpace));
 }

@@ -44,10 +44,14 @@ public sealed class InstanceTests : IDisposable
         Assert.True(instance.IsDestroyed);
         Assert.Equal(1, library.CountOf("Stand"));
 
-        // Releasing the handle is the same as releasing the instance.
-        second.Release();
+        // Releasing the instance by its handle, or releasing the handle, does the same.
+        var third = m_rig.Finish(library.InstantiateAsync("Stand", shelf));
+        Assert.True(library.ReleaseInstance(second));
+        Assert.False(library.ReleaseInstance(second));
+        third.Release();
         m_rig.Host.Advance();
         Assert.True(second.Result!.IsDestroyed);
+        Assert.True(third.Result!.IsDestroyed);
         Assert.Equal((0, 0), (library.CountOf("Stand"), library.InstanceCount));
     }
 
