@@ -61,18 +61,23 @@ internal sealed class LoadOperation : AssetOperation
 
     protected override void OnFree()
     {
-        if ((m_loader ?? Library.Loaders.Find(m_location.Kind)) is { } loader && m_asset is not null)
+        try
         {
-            loader.Free(m_asset);
+            if ((m_loader ?? Library.Loaders.Find(m_location.Kind)) is { } loader && m_asset is not null)
+            {
+                loader.Free(m_asset);
+            }
+            else if (m_asset is EngineObject built)
+            {
+                EngineObject.DestroyImmediate(built);
+            }
         }
-        else if (m_asset is EngineObject built)
+        finally
         {
-            EngineObject.DestroyImmediate(built);
-        }
-
-        foreach (var dependency in m_dependencies ?? [])
-        {
-            dependency.Release();
+            foreach (var dependency in m_dependencies ?? [])
+            {
+                dependency.Release();
+            }
         }
     }
 
@@ -146,7 +151,7 @@ internal sealed class LoadOperation : AssetOperation
             return false;
         }
 
-        foreach (var dependency in wanted)
+        foreach (var dependency in wanted.DistinctBy(d => d.Key))
         {
             var handle = Library.LoadDependency(dependency.Key, dependency.Type);
             if (handle.Operation is LoadOperation other && (other == this || other.WaitsFor(this)))

@@ -10,16 +10,12 @@ namespace Puddle.Tests.Assets;
 public sealed class AssetRig : IDisposable
 {
     private readonly JObject m_catalogue = [];
+    private readonly TempFolder m_folder = new();
     private AssetLibrary? m_library;
-
-    public AssetRig()
-    {
-        Root = Directory.CreateTempSubdirectory("puddle-assets-").FullName;
-    }
 
     public HeadlessHost Host { get; } = HeadlessHost.Start();
 
-    public string Root { get; }
+    public string Root => m_folder.Path;
 
     public AssetLibrary Library => m_library ?? Start();
 
@@ -72,6 +68,6 @@ public sealed class AssetRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(Root, recursive: true);
+        m_folder.Dispose();
     }
 }
