@@ -1,4 +1,5 @@
 using System.Collections;
+using Puddle.Rendering.Sprites;
 
 namespace Puddle.Assets;
 
@@ -35,6 +36,7 @@ public sealed partial class AssetLibrary
         Hold<IReadOnlyList<T>>(new DerivedOperation(this, LoadAsync<object>(key), asset => asset switch
         {
             T one => new List<T> { one },
+            SpriteAtlas atlas => atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).OfType<T>().ToList(),
             IEnumerable many and not string => many.OfType<T>().ToList(),
             _ => throw new InvalidCastException($"it is {asset?.GetType().Name ?? "nothing"}, which holds no {typeof(T).Name}"),
         }));

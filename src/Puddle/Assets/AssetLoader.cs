@@ -3,7 +3,7 @@ using Puddle.Scenes;
 namespace Puddle.Assets;
 
 /// <summary>
-/// Turns the files of one asset kind into assets. <see cref="Read"/> runs off the main thread on the file's bytes;
+/// Turns the files of one asset kind into assets. <see cref="Read"/> runs off the main thread on the file;
 /// <see cref="Build"/> runs on the main loop once the assets it depends on are loaded.
 /// </summary>
 public abstract class AssetLoader
@@ -18,10 +18,11 @@ public abstract class AssetLoader
     public virtual Type ResultType => typeof(object);
 
     /// <summary>
-    /// Decodes the file's bytes on a worker thread; whatever it returns is handed to <see cref="Build"/>. It must
-    /// touch no engine state. An exception marks the file as corrupt.
+    /// Reads and decodes the file on a worker thread; whatever it returns is handed to <see cref="Build"/>. It may
+    /// make assets but must touch no scene or other engine state. An exception marks the file as corrupt, an I/O
+    /// error as unreadable.
     /// </summary>
-    public virtual object Read(AssetRequest request, byte[] bytes) => bytes;
+    public virtual object Read(AssetRequest request, AssetFile file) => file.ReadAllBytes();
 
     /// <summary>The other assets the decoded file names, loaded before <see cref="Build"/> runs.</summary>
     public virtual IReadOnlyList<AssetDependency> DependenciesOf(AssetRequest request, object decoded) => [];

@@ -7,12 +7,20 @@ public sealed class AssetLoaderRegistry
 
     public IReadOnlyList<AssetLoader> Loaders => m_loaders;
 
-    /// <summary>A registry with the engine's own loaders: text and configuration.</summary>
-    public static AssetLoaderRegistry CreateDefault()
+    /// <summary>
+    /// A registry with the engine's own loaders: text, configuration, textures, fonts and vector sprites, the last
+    /// rasterised at <paramref name="spriteScale"/> texels per reference pixel (the window's scale).
+    /// </summary>
+    public static AssetLoaderRegistry CreateDefault(float spriteScale = 1f)
     {
         var registry = new AssetLoaderRegistry();
         registry.Register(new TextLoader());
         registry.Register(new ConfigLoader());
+        registry.Register(new TextureLoader());
+        registry.Register(new SpriteLoader(spriteScale));
+        registry.Register(new SpriteListLoader(spriteScale));
+        registry.Register(new AtlasLoader(spriteScale));
+        registry.Register(new FontLoader());
         return registry;
     }
 

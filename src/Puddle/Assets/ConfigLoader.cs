@@ -19,10 +19,10 @@ public sealed class ConfigLoader : AssetLoader
 
     public override string Kind => AssetKinds.Config;
 
-    public override object Read(AssetRequest request, byte[] bytes)
+    public override object Read(AssetRequest request, AssetFile file)
     {
         // Parsed as the by-field JSON parses, so that texts that look like dates come back unchanged.
-        var root = StrictJson.Parse(TextLoader.Decode(bytes));
+        var root = StrictJson.Parse(TextLoader.Decode(file.ReadAllBytes()));
         if (root is not JObject obj || obj.ContainsKey(ReferenceMember))
         {
             throw new FormatException($"a configuration is a JSON object of fields, not {root.Type}");

@@ -7,11 +7,11 @@ namespace Puddle.Assets;
 /// </summary>
 internal static class ContentPaths
 {
-    /// <summary>The full path of the file at <paramref name="relative"/>; throws <see cref="FileNotFoundException"/> when there is none.</summary>
+    /// <summary>The full path of the file or folder at <paramref name="relative"/>; throws <see cref="FileNotFoundException"/> when there is none.</summary>
     public static string Find(string root, string relative)
     {
         var full = Resolve(root, relative);
-        if (File.Exists(full))
+        if (File.Exists(full) || Directory.Exists(full))
         {
             return full;
         }

@@ -192,27 +192,27 @@ internal sealed class LoadOperation : AssetOperation
         Succeed(m_asset);
     }
 
-    /// <summary>Runs on a worker thread: finds and reads the file and lets the loader decode it.</summary>
+    /// <summary>Runs on a worker thread: finds the file and lets the loader read and decode it.</summary>
     private object ReadFile(string root)
     {
         var path = m_location.Path!;
-        byte[] bytes;
+        string full;
         try
         {
-            bytes = File.ReadAllBytes(ContentPaths.Find(root, path));
+            full = ContentPaths.Find(root, path);
         }
         catch (Exception e) when (e is FileNotFoundException or UnauthorizedAccessException)
         {
             throw new AssetLoadException(Key, e.Message, e);
         }
-        catch (Exception e) when (e is IOException)
-        {
-            throw new AssetLoadException(Key, $"'{path}' could not be read: {e.Message}", e);
-        }
 
         try
         {
-            return m_loader!.Read(m_request, bytes);
+            return m_loader!.Read(m_request, new AssetFile(full));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetLoadException(Key, $"'{path}' could not be read: {e.Message}", e);
         }
         catch (Exception e)
         {

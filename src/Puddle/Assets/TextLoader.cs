@@ -11,7 +11,11 @@ public sealed class TextLoader : AssetLoader
 
     public override Type ResultType => typeof(TextFile);
 
-    public override object Read(AssetRequest request, byte[] bytes) => (Decode(bytes), bytes);
+    public override object Read(AssetRequest request, AssetFile file)
+    {
+        var bytes = file.ReadAllBytes();
+        return (Decode(bytes), bytes);
+    }
 
     public override object Build(AssetRequest request, object decoded, IReadOnlyDictionary<string, object?> dependencies)
     {

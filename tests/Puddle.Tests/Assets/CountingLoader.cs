@@ -25,10 +25,10 @@ public sealed class CountingLoader : AssetLoader
         return registry;
     }
 
-    public override object Read(AssetRequest request, byte[] bytes)
+    public override object Read(AssetRequest request, AssetFile file)
     {
         Interlocked.Increment(ref m_reads);
-        return m_text.Read(request, bytes);
+        return m_text.Read(request, file);
     }
 
     public override object Build(AssetRequest request, object decoded, IReadOnlyDictionary<string, object?> dependencies)

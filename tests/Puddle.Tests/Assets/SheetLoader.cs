@@ -8,8 +8,8 @@ public sealed class SheetLoader : AssetLoader
 {
     public override string Kind => AssetKinds.Sprites;
 
-    public override object Read(AssetRequest request, byte[] bytes) =>
-        Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    public override object Read(AssetRequest request, AssetFile file) =>
+        Encoding.UTF8.GetString(file.ReadAllBytes()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public override object Build(AssetRequest request, object decoded, IReadOnlyDictionary<string, object?> dependencies) =>
         ((string[])decoded).Select(n => new FakeSprite(n)).ToList();
