@@ -107,11 +107,12 @@ public sealed partial class AssetLibrary : EngineModule
         }
     }
 
+    /// <summary>Frees every loaded asset; instances are scene objects and stay until their scene goes.</summary>
     public override void OnShutdown()
     {
-        foreach (var operation in m_loads.Values.Concat<AssetOperation>(m_instances.Values).ToArray())
+        foreach (var load in m_loads.Values.ToArray())
         {
-            operation.Free();
+            load.Free();
         }
 
         m_loads.Clear();

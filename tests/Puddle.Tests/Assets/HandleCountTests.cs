@@ -50,6 +50,28 @@ public sealed class HandleCountTests : IDisposable
     }
 
     [Fact]
+    public void A_reference_holds_one_count_of_its_own_which_its_views_share()
+    {
+        m_rig.Entry("Greeting", AssetKinds.Text, "greeting.txt", "hello");
+        var library = m_rig.Library;
+        var reference = new AssetRef<TextFile>("Greeting");
+        Assert.True(reference.RuntimeKeyIsValid);
+
+        var first = m_rig.Finish(reference.LoadAssetAsync());
+        var view = reference.LoadAssetAsync();
+        Assert.True(reference.IsValid());
+        Assert.Same(first.Result, reference.Asset);
+        Assert.Same(first.Result, view.Result);
+        Assert.Equal(1, library.CountOf("Greeting"));
+
+        reference.ReleaseAsset();
+        Assert.False(view.IsValid);
+        Assert.False(reference.IsValid());
+        Assert.Equal(0, library.CountOf("Greeting"));
+        Assert.True(first.Result!.IsDestroyed);
+    }
+
+    [Fact]
     public void A_handle_completes_on_a_later_frame_on_the_main_thread_and_tells_late_listeners_at_once()
     {
         m_rig.Entry("Greeting", AssetKinds.Text, "greeting.txt", "hello");
