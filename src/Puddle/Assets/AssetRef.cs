@@ -23,7 +23,7 @@ public class AssetRef
     }
 
     /// <summary>True when the key names an asset of the running library's catalogue.</summary>
-    public bool RuntimeKeyIsValid => !string.IsNullOrEmpty(key) && AssetLibrary.Current.Catalogue.Contains(key);
+    public bool HasKnownKey => !string.IsNullOrEmpty(key) && AssetLibrary.Current.Catalogue.Contains(key);
 
     /// <summary>The handle of this reference's own load while it holds one.</summary>
     public AssetHandle<object>? Handle => m_handle is { IsValid: true } ? m_handle : null;

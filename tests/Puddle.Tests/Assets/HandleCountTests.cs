@@ -55,7 +55,7 @@ public sealed class HandleCountTests : IDisposable
         m_rig.Entry("Greeting", AssetKinds.Text, "greeting.txt", "hello");
         var library = m_rig.Library;
         var reference = new AssetRef<TextFile>("Greeting");
-        Assert.True(reference.RuntimeKeyIsValid);
+        Assert.True(reference.HasKnownKey);
 
         var first = m_rig.Finish(reference.LoadAssetAsync());
         var view = reference.LoadAssetAsync();
