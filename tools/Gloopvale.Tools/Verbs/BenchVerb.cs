@@ -10,6 +10,7 @@ public sealed class BenchVerb : IVerb
         new CoreLoopBench(),
         new PreferencesFlushBench(),
         new FieldJsonReadBench(),
+        new TextBench(),
     ];
 
     public string Name => "bench";
