@@ -1,0 +1,6 @@
+using Puddle.UI.Graphics;
+
+namespace Puddle.UI.Controls;
+
+/// <summary>The sprites of a sprite-swap transition; a missing one shows the image's own sprite.</summary>
+public readonly record struct SpriteStates(IUiSprite? Highlighted, IUiSprite? Pressed, IUiSprite? Disabled);
