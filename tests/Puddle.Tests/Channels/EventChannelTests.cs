@@ -1,6 +1,5 @@
 using Puddle.Channels;
 using Puddle.Logging;
-using Xunit;
 
 namespace Puddle.Tests.Channels;
 

@@ -1,5 +1,4 @@
 using Puddle.Channels;
-using Xunit;
 
 namespace Puddle.Tests.Channels;
 

@@ -1,5 +1,4 @@
 using Puddle.Common;
-using Xunit;
 
 namespace Puddle.Tests.Common;
 

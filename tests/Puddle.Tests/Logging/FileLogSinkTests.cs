@@ -1,6 +1,5 @@
 using System.Text;
 using Puddle.Logging;
-using Xunit;
 
 namespace Puddle.Tests.Logging;
 

@@ -1,5 +1,4 @@
 using Puddle.Logging;
-using Xunit;
 
 namespace Puddle.Tests.Logging;
 

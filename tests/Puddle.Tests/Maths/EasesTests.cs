@@ -1,5 +1,4 @@
 using Puddle.Maths;
-using Xunit;
 
 namespace Puddle.Tests.Maths;
 

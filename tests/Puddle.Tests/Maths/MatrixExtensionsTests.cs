@@ -1,6 +1,5 @@
 using System.Numerics;
 using Puddle.Maths;
-using Xunit;
 
 namespace Puddle.Tests.Maths;
 

@@ -8,6 +8,9 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new CoreLoopBench(),
+        new PreferencesFlushBench(),
+        new FieldJsonReadBench(),
+        new TextBench(),
     ];
 
     public string Name => "bench";
