@@ -1,3 +1,4 @@
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI.Events;
 using Puddle.UI.Graphics;
@@ -28,7 +29,7 @@ public abstract class UiControl : Component, IPointerDownListener, IPointerUpLis
     [Serialized]
     private TriggerNames m_triggers = TriggerNames.Default;
 
-    private IUiSprite? m_restSprite;
+    private Sprite? m_restSprite;
     private bool m_restSpriteKnown;
     private ControlState m_shown = (ControlState)(-1);
 

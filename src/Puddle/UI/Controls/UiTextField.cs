@@ -1,6 +1,7 @@
 using System.Numerics;
 using Puddle.Maths;
 using Puddle.Scenes;
+using Puddle.Text;
 using Puddle.Timing;
 using Puddle.UI.Events;
 using Puddle.UI.Graphics;
@@ -334,7 +335,7 @@ public class UiTextField : UiControl, IPointerClickListener
     {
         if (m_label is { IsDestroyed: false } label)
         {
-            label.Mode = UiTextMode.Plain;
+            label.Mode = TextMode.Plain;
             label.Text = m_content == TextFieldContent.Password ? new string('*', m_text.Length) : m_text;
         }
 
@@ -365,29 +366,38 @@ public class UiTextField : UiControl, IPointerClickListener
         }
 
         var layout = label.Layout;
-        var height = layout.FontSizeUsed > 0f ? layout.FontSizeUsed : label.FontSize;
-        Vector2 at;
-        if (m_caret > 0 && m_caret - 1 < layout.Glyphs.Count)
-        {
-            var g = layout.Glyphs[m_caret - 1];
-            at = new Vector2(g.TopRight.X, (g.TopRight.Y + g.BottomRight.Y) * 0.5f);
-        }
-        else if (layout.Glyphs.Count > 0)
-        {
-            var g = layout.Glyphs[0];
-            at = new Vector2(g.TopLeft.X, (g.TopLeft.Y + g.BottomLeft.Y) * 0.5f);
-        }
-        else
-        {
-            var r = label.Rect.Rect;
-            var align = label.Alignment.FromTopLeft();
-            at = new Vector2(r.XMin + (r.Width * align.X), r.YMax - (r.Height * align.Y));
-        }
-
+        var height = layout is { FontSize: > 0f } ? layout.FontSize : label.FontSize;
+        var at = CaretPoint(label, layout, height);
         var caretRect = m_caretImage.Rect;
         caretRect.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), at - (label.Rect.Rect.Center), new Vector2(Math.Max(2f, height * 0.08f), height));
         var visible = ((GameTime.UnscaledTime - m_blinkStart) % (2f * CaretBlinkSeconds)) < CaretBlinkSeconds;
         m_caretImage.Enabled = true;
         m_caretImage.Color = visible ? m_caretColor : Color.Clear;
+    }
+
+    // After the last character before the caret, else before the first one, else where aligned text would start.
+    private Vector2 CaretPoint(UiLabel label, TextLayout? layout, float height)
+    {
+        var origin = label.LayoutOrigin;
+        if (layout is { Characters.Count: > 0 })
+        {
+            TextCharacter? before = null;
+            foreach (var c in layout.Characters)
+            {
+                if (c.SourceIndex < m_caret && (before is null || c.SourceIndex > before.Value.SourceIndex))
+                {
+                    before = c;
+                }
+            }
+
+            var first = layout.Characters[0];
+            var x = before is { } b ? b.Origin.X + b.Advance : first.Origin.X;
+            var baseline = (before ?? first).Origin.Y;
+            return origin + new Vector2(x, baseline + (height * 0.35f));
+        }
+
+        var r = label.Rect.Rect;
+        var align = label.Alignment.FromTopLeft();
+        return new Vector2(r.XMin + (r.Width * align.X), r.YMax - (r.Height * align.Y));
     }
 }

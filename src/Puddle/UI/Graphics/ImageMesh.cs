@@ -6,6 +6,18 @@ namespace Puddle.UI.Graphics;
 /// <summary>The geometry of images: simple quads, nine slices and fills, in the rect's local space.</summary>
 internal static class ImageMesh
 {
+    /// <summary>Turns texture points built with v upwards into the texture's own v-downwards space.</summary>
+    public static void FlipV(UiMesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var v = vertices[i];
+            v.Uv.Y = 1f - v.Uv.Y;
+            vertices[i] = v;
+        }
+    }
+
     public static void Simple(UiMesh mesh, Rect area, Rect uv, Color color) =>
         mesh.AddQuad(area.Min, area.Max, uv.Min, uv.Max, color);
 

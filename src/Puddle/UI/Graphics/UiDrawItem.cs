@@ -1,5 +1,7 @@
 using System.Numerics;
 using Puddle.Maths;
+using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
 
 namespace Puddle.UI.Graphics;
 
@@ -33,9 +35,9 @@ public sealed class UiDrawItem
     /// <summary>Maps canvas units of the root canvas to world space.</summary>
     public Matrix4x4 CanvasToWorld { get; internal set; } = Matrix4x4.Identity;
 
-    public IUiTexture? Texture { get; internal set; }
+    public Texture? Texture { get; internal set; }
 
-    public IUiSprite? Sprite { get; internal set; }
+    public Sprite? Sprite { get; internal set; }
 
     public UiMaterial Material { get; internal set; } = UiMaterial.Default;
 

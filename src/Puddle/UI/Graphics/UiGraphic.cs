@@ -1,5 +1,7 @@
 using System.Numerics;
 using Puddle.Maths;
+using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Layout;
@@ -70,10 +72,10 @@ public abstract class UiGraphic : Component, IRectListener
     public UiCanvas? Canvas => SceneObject.GetComponentInParent<UiCanvas>();
 
     /// <summary>The texture the renderer samples; null draws the vertex colour alone.</summary>
-    public virtual IUiTexture? MainTexture => null;
+    public virtual Texture? MainTexture => null;
 
     /// <summary>The sprite the geometry comes from, if any.</summary>
-    public virtual IUiSprite? DrawnSprite => null;
+    public virtual Sprite? DrawnSprite => null;
 
     /// <summary>Sets the tint at once, or fades to it over <paramref name="duration"/> seconds.</summary>
     public void CrossFadeColor(Color target, float duration, bool ignoreTimeScale, bool useAlpha = true)

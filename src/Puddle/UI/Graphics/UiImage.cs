@@ -1,5 +1,7 @@
 using System.Numerics;
 using Puddle.Maths;
+using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI.Layout;
 
@@ -9,7 +11,7 @@ namespace Puddle.UI.Graphics;
 public class UiImage : UiGraphic, ILayoutElement
 {
     [Serialized]
-    private IUiSprite? m_sprite;
+    private SharedRef<Sprite> m_sprite;
 
     [Serialized]
     private ImageType m_type;
@@ -35,14 +37,14 @@ public class UiImage : UiGraphic, ILayoutElement
     [Serialized]
     private float m_pixelsPerUnitMultiplier = 1f;
 
-    public IUiSprite? Sprite
+    public Sprite? Sprite
     {
-        get => m_sprite;
+        get => m_sprite.Value;
         set
         {
-            if (!ReferenceEquals(m_sprite, value))
+            if (!ReferenceEquals(m_sprite.Value, value))
             {
-                m_sprite = value;
+                m_sprite = new SharedRef<Sprite>(value);
                 Changed();
             }
         }
@@ -106,27 +108,27 @@ public class UiImage : UiGraphic, ILayoutElement
     {
         get
         {
-            var spritePpu = m_sprite?.PixelsPerUnit ?? 100f;
+            var spritePpu = Sprite?.PixelsPerUnit ?? Sprite.DEFAULT_PIXELS_PER_UNIT;
             var reference = Canvas?.ReferencePixelsPerUnit ?? 100f;
             return spritePpu / reference * m_pixelsPerUnitMultiplier;
         }
     }
 
-    public bool HasBorder => m_sprite is { } s && s.Border != Vector4.Zero;
+    public bool HasBorder => Sprite is { Border.IsZero: false };
 
-    public override IUiTexture? MainTexture => m_sprite?.Texture;
+    public override Texture? MainTexture => Sprite?.Texture;
 
-    public override IUiSprite? DrawnSprite => m_sprite;
+    public override Sprite? DrawnSprite => Sprite;
 
     public float MinWidth => 0f;
 
-    public float PreferredWidth => m_sprite is null ? 0f : m_type == ImageType.Sliced ? (m_sprite.Border.X + m_sprite.Border.Z) / PixelsPerUnit : m_sprite.Size.X / SizeScale();
+    public float PreferredWidth => Sprite is not { } s ? 0f : m_type == ImageType.Sliced ? (s.Border.Left + s.Border.Right) / PixelsPerUnit : s.NominalSize.X / SizeScale();
 
     public float FlexibleWidth => -1f;
 
     public float MinHeight => 0f;
 
-    public float PreferredHeight => m_sprite is null ? 0f : m_type == ImageType.Sliced ? (m_sprite.Border.Y + m_sprite.Border.W) / PixelsPerUnit : m_sprite.Size.Y / SizeScale();
+    public float PreferredHeight => Sprite is not { } s ? 0f : m_type == ImageType.Sliced ? (s.Border.Bottom + s.Border.Top) / PixelsPerUnit : s.NominalSize.Y / SizeScale();
 
     public float FlexibleHeight => -1f;
 
@@ -143,12 +145,12 @@ public class UiImage : UiGraphic, ILayoutElement
     /// <summary>Sizes the rect to the sprite's nominal size (in canvas units at the sprite's density).</summary>
     public override void SetNativeSize()
     {
-        if (m_sprite is null)
+        if (Sprite is not { } sprite)
         {
             return;
         }
 
-        var size = m_sprite.Size / SizeScale();
+        var size = sprite.NominalSize / SizeScale();
         Rect.SetSizeWithCurrentAnchors(0, size.X);
         Rect.SetSizeWithCurrentAnchors(1, size.Y);
     }
@@ -161,7 +163,8 @@ public class UiImage : UiGraphic, ILayoutElement
         switch (m_type)
         {
             case ImageType.Sliced when HasBorder:
-                ImageMesh.Sliced(mesh, rect, uv, InnerUv(uv), m_sprite!.Border / PixelsPerUnit, m_fillCenter, color);
+                var b = Sprite!.Border;
+                ImageMesh.Sliced(mesh, rect, uv, InnerUv(uv), new Vector4(b.Left, b.Bottom, b.Right, b.Top) / PixelsPerUnit, m_fillCenter, color);
                 break;
             case ImageType.Filled:
                 ImageMesh.Filled(mesh, DrawingArea(rect), uv, m_fillMethod, m_fillOrigin, m_fillAmount, m_fillClockwise, color);
@@ -170,13 +173,15 @@ public class UiImage : UiGraphic, ILayoutElement
                 ImageMesh.Simple(mesh, DrawingArea(rect), uv, color);
                 break;
         }
+
+        ImageMesh.FlipV(mesh);
     }
 
-    private float SizeScale() => (m_sprite?.PixelsPerUnit ?? 100f) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
+    private float SizeScale() => (Sprite?.PixelsPerUnit ?? Sprite.DEFAULT_PIXELS_PER_UNIT) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
 
     private Rect DrawingArea(Rect rect)
     {
-        if (!m_preserveAspect || m_sprite is not { Size: { X: > 0f, Y: > 0f } size })
+        if (!m_preserveAspect || Sprite is not { NominalSize: { X: > 0f, Y: > 0f } size })
         {
             return rect;
         }
@@ -193,32 +198,27 @@ public class UiImage : UiGraphic, ILayoutElement
         return new Rect(rect.X + ((rect.Width - w) * Rect.Pivot.X), rect.Y, w, rect.Height);
     }
 
+    // Texture space runs v downwards; the mesh is built with v upwards (like positions) and flipped at the end.
     private Rect OuterUv()
     {
-        if (m_sprite?.Texture is not { Width: > 0, Height: > 0 } texture)
+        if (Sprite is not { } s)
         {
             return new Rect(0f, 0f, 1f, 1f);
         }
 
-        var r = m_sprite.TextureRect;
-        return new Rect(r.X / texture.Width, r.Y / texture.Height, r.Width / texture.Width, r.Height / texture.Height);
+        return Maths.Rect.MinMax(s.UvMin.X, 1f - s.UvMax.Y, s.UvMax.X, 1f - s.UvMin.Y);
     }
 
     // Borders are in reference pixels of the nominal size; the texture may be rasterised at another scale.
     private Rect InnerUv(Rect outer)
     {
-        var s = m_sprite!;
-        var size = s.Size;
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return outer;
-        }
-
+        var s = Sprite!;
+        var size = s.NominalSize;
         var b = s.Border;
-        var x0 = outer.X + (outer.Width * (b.X / size.X));
-        var x1 = outer.X + (outer.Width * (1f - (b.Z / size.X)));
-        var y0 = outer.Y + (outer.Height * (b.Y / size.Y));
-        var y1 = outer.Y + (outer.Height * (1f - (b.W / size.Y)));
+        var x0 = outer.X + (outer.Width * (b.Left / size.X));
+        var x1 = outer.X + (outer.Width * (1f - (b.Right / size.X)));
+        var y0 = outer.Y + (outer.Height * (b.Bottom / size.Y));
+        var y1 = outer.Y + (outer.Height * (1f - (b.Top / size.Y)));
         return Maths.Rect.MinMax(x0, y0, x1, y1);
     }
 

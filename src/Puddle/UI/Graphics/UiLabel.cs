@@ -1,12 +1,15 @@
 using System.Numerics;
+using Puddle.Maths;
+using Puddle.Rendering;
 using Puddle.Scenes;
+using Puddle.Text;
 using Puddle.UI.Layout;
 
 namespace Puddle.UI.Graphics;
 
 /// <summary>
-/// Text in a rect, set by the registered <see cref="UiText.Layouter"/>: rich (tags read) or plain (for player
-/// names), wrapped and aligned, optionally auto-sized between two font sizes.
+/// Text in a rect, set by <see cref="UiText.Layouter"/>: rich (tags read) or plain (for anything a player may have
+/// written), wrapped and aligned, optionally auto-sized between two font sizes, with inline sprites.
 /// </summary>
 public class UiLabel : UiGraphic, ILayoutElement
 {
@@ -14,22 +17,28 @@ public class UiLabel : UiGraphic, ILayoutElement
     private string m_text = "";
 
     [Serialized]
-    private UiTextMode m_mode = UiTextMode.Rich;
+    private TextMode m_mode = TextMode.Rich;
 
     [Serialized]
-    private IUiFont? m_font;
+    private SharedRef<FontAsset> m_font;
 
     [Serialized]
-    private UiMaterial? m_fontMaterial;
+    private SharedRef<FontMaterial> m_fontMaterial;
 
     [Serialized]
     private float m_fontSize = 36f;
+
+    [Serialized]
+    private bool m_bold;
 
     [Serialized]
     private UiAlignment m_alignment = UiAlignment.MiddleCenter;
 
     [Serialized]
     private bool m_wrap = true;
+
+    [Serialized]
+    private TextOverflow m_overflow;
 
     [Serialized]
     private bool m_autoSize;
@@ -46,11 +55,12 @@ public class UiLabel : UiGraphic, ILayoutElement
     [Serialized]
     private float m_lineSpacing;
 
-    private readonly UiTextLayout m_layout = new();
-    private readonly List<UiGlyph> m_drawn = [];
+    private readonly List<TextQuad> m_quads = [];
     private readonly List<IGlyphModifier> m_modifiers = [];
+    private TextLayout? m_layout;
+    private Vector2 m_layoutOrigin;
     private bool m_layoutDirty = true;
-    private Maths.Color m_layoutColor;
+    private Color m_layoutColor;
 
     /// <summary>Raised after the text changed (by code or by an input field).</summary>
     public event Action<UiLabel>? TextChanged;
@@ -70,35 +80,36 @@ public class UiLabel : UiGraphic, ILayoutElement
         }
     }
 
-    public UiTextMode Mode
+    /// <summary>Rich reads tags; plain shows every character as written (a player's name).</summary>
+    public TextMode Mode
     {
         get => m_mode;
         set => Change(ref m_mode, value);
     }
 
     /// <summary>The font asset; null for the layouter's default face.</summary>
-    public IUiFont? Font
+    public FontAsset? Font
     {
-        get => m_font;
+        get => m_font.Value;
         set
         {
-            if (!ReferenceEquals(m_font, value))
+            if (!ReferenceEquals(m_font.Value, value))
             {
-                m_font = value;
+                m_font = new SharedRef<FontAsset>(value);
                 Relayout();
             }
         }
     }
 
-    /// <summary>The font material (outline and shadow preset); null for the font's default.</summary>
-    public UiMaterial? FontMaterial
+    /// <summary>The font material (outline, shadow and gradient preset); null for the font's default.</summary>
+    public FontMaterial? FontMaterial
     {
-        get => m_fontMaterial;
+        get => m_fontMaterial.Value;
         set
         {
-            if (!ReferenceEquals(m_fontMaterial, value))
+            if (!ReferenceEquals(m_fontMaterial.Value, value))
             {
-                m_fontMaterial = value;
+                m_fontMaterial = new SharedRef<FontMaterial>(value);
                 Relayout();
             }
         }
@@ -108,6 +119,12 @@ public class UiLabel : UiGraphic, ILayoutElement
     {
         get => m_fontSize;
         set => Change(ref m_fontSize, Math.Max(0f, value));
+    }
+
+    public bool Bold
+    {
+        get => m_bold;
+        set => Change(ref m_bold, value);
     }
 
     public UiAlignment Alignment
@@ -120,6 +137,12 @@ public class UiLabel : UiGraphic, ILayoutElement
     {
         get => m_wrap;
         set => Change(ref m_wrap, value);
+    }
+
+    public TextOverflow Overflow
+    {
+        get => m_overflow;
+        set => Change(ref m_overflow, value);
     }
 
     /// <summary>Shrinks the font from <see cref="MaxFontSize"/> towards <see cref="MinFontSize"/> until the text fits.</summary>
@@ -141,22 +164,22 @@ public class UiLabel : UiGraphic, ILayoutElement
         set => Change(ref m_maxFontSize, value);
     }
 
-    /// <summary>Extra space between characters, in hundredths of the font size.</summary>
+    /// <summary>Extra space between characters, as the text style counts it.</summary>
     public float CharacterSpacing
     {
         get => m_characterSpacing;
         set => Change(ref m_characterSpacing, value);
     }
 
-    /// <summary>Extra space between lines, in hundredths of the font size.</summary>
+    /// <summary>Extra space between lines, as the text style counts it.</summary>
     public float LineSpacing
     {
         get => m_lineSpacing;
         set => Change(ref m_lineSpacing, value);
     }
 
-    /// <summary>The current layout (glyphs before effects), brought up to date on reading.</summary>
-    public UiTextLayout Layout
+    /// <summary>The current layout, in layout space (origin at the rect's lower left); null without a layouter.</summary>
+    public TextLayout? Layout
     {
         get
         {
@@ -165,21 +188,52 @@ public class UiLabel : UiGraphic, ILayoutElement
         }
     }
 
-    public UiTextSettings Settings => new(
-        m_text, m_mode, m_font, m_fontMaterial, m_fontSize, VertexColor, m_alignment, m_wrap, m_autoSize,
-        m_minFontSize, m_maxFontSize, m_characterSpacing, m_lineSpacing);
+    /// <summary>Where the layout's origin lies in the rect's local space.</summary>
+    public Vector2 LayoutOrigin
+    {
+        get
+        {
+            EnsureLayout();
+            return m_layoutOrigin;
+        }
+    }
 
-    public override IUiTexture? MainTexture => null;
+    /// <summary>The text style the layouter is asked with.</summary>
+    public TextStyle Style
+    {
+        get
+        {
+            var align = m_alignment.FromTopLeft();
+            return new TextStyle
+            {
+                Font = Font,
+                Material = FontMaterial,
+                Size = m_fontSize,
+                Color = (Color32)VertexColor,
+                Bold = m_bold,
+                CharacterSpacing = m_characterSpacing,
+                LineSpacing = m_lineSpacing,
+                HorizontalAlignment = align.X switch { < 0.25f => TextHorizontalAlignment.Left, > 0.75f => TextHorizontalAlignment.Right, _ => TextHorizontalAlignment.Center },
+                VerticalAlignment = align.Y switch { < 0.25f => TextVerticalAlignment.Top, > 0.75f => TextVerticalAlignment.Bottom, _ => TextVerticalAlignment.Middle },
+                Wrapping = m_wrap,
+                AutoSize = m_autoSize,
+                MinSize = m_minFontSize,
+                MaxSize = m_maxFontSize,
+                Overflow = m_overflow,
+                Mode = m_mode,
+            };
+        }
+    }
 
     public float MinWidth => 0f;
 
-    public float PreferredWidth => UiText.Layouter.PreferredSize(Settings, float.PositiveInfinity).X;
+    public float PreferredWidth => UiText.Require()?.Measure(m_text, Style with { Wrapping = false }).X ?? 0f;
 
     public float FlexibleWidth => -1f;
 
     public float MinHeight => 0f;
 
-    public float PreferredHeight => UiText.Layouter.PreferredSize(Settings, m_wrap ? Rect.Width : float.PositiveInfinity).Y;
+    public float PreferredHeight => UiText.Require()?.Measure(m_text, Style, m_wrap ? Rect.Width : 0f).Y ?? 0f;
 
     public float FlexibleHeight => -1f;
 
@@ -199,46 +253,82 @@ public class UiLabel : UiGraphic, ILayoutElement
         base.OnRectChanged();
     }
 
+    /// <summary>Sizes the rect to the text's preferred size.</summary>
+    public override void SetNativeSize()
+    {
+        Rect.SetSizeWithCurrentAnchors(0, PreferredWidth);
+        Rect.SetSizeWithCurrentAnchors(1, PreferredHeight);
+    }
+
     protected override void BuildMesh(UiMesh mesh)
     {
         EnsureLayout();
-        m_drawn.Clear();
-        m_drawn.AddRange(m_layout.Glyphs);
+        if (m_layout is null)
+        {
+            return;
+        }
+
+        m_quads.Clear();
+        foreach (var q in m_layout.Quads)
+        {
+            m_quads.Add(q.Moved(m_layoutOrigin));
+        }
+
+        foreach (var s in m_layout.Sprites)
+        {
+            m_quads.Add(SpriteQuad(s, m_layoutOrigin));
+        }
+
         m_modifiers.Clear();
         SceneObject.GetComponents(m_modifiers);
         foreach (var modifier in m_modifiers)
         {
             if (modifier is Component { IsActiveAndEnabled: true })
             {
-                modifier.ModifyGlyphs(this, m_drawn);
+                modifier.ModifyQuads(this, m_layout, m_quads);
             }
         }
 
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Span<Vector2> uvs = stackalloc Vector2[4];
-        foreach (var g in m_drawn)
+        foreach (var q in m_quads)
         {
-            if (!g.Visible)
-            {
-                continue;
-            }
-
-            corners[0] = g.BottomLeft;
-            corners[1] = g.TopLeft;
-            corners[2] = g.TopRight;
-            corners[3] = g.BottomRight;
-            uvs[0] = g.UvBottomLeft;
-            uvs[1] = new Vector2(g.UvBottomLeft.X, g.UvTopRight.Y);
-            uvs[2] = g.UvTopRight;
-            uvs[3] = new Vector2(g.UvTopRight.X, g.UvBottomLeft.Y);
-            mesh.BeginSegment(g.Texture);
-            mesh.AddQuad(corners, uvs, g.Color);
+            var i = mesh.Vertices.Count;
+            mesh.BeginSegment(q.Texture);
+            mesh.AddVertex(q.BottomLeft, new Vector2(q.UvMin.X, q.UvMax.Y), q.ColorBottomLeft);
+            mesh.AddVertex(q.TopLeft, q.UvMin, q.ColorTopLeft);
+            mesh.AddVertex(q.TopRight, new Vector2(q.UvMax.X, q.UvMin.Y), q.ColorTopRight);
+            mesh.AddVertex(q.BottomRight, q.UvMax, q.ColorBottomRight);
+            mesh.AddTriangle(i, i + 1, i + 2);
+            mesh.AddTriangle(i + 2, i + 3, i);
         }
+    }
+
+    // Inline sprites become quads like glyphs, carrying their character so effects move them too.
+    private static TextQuad SpriteQuad(InlineSprite s, Vector2 origin)
+    {
+        var min = s.BottomLeft + origin;
+        var max = min + s.Size;
+        return new TextQuad
+        {
+            Texture = s.Sprite.Texture,
+            Layer = TextQuadLayer.Face,
+            Character = s.Character,
+            SourceIndex = s.SourceIndex,
+            BottomLeft = min,
+            TopLeft = new Vector2(min.X, max.Y),
+            TopRight = max,
+            BottomRight = new Vector2(max.X, min.Y),
+            UvMin = s.Sprite.UvMin,
+            UvMax = s.Sprite.UvMax,
+            ColorBottomLeft = s.Tint,
+            ColorTopLeft = s.Tint,
+            ColorTopRight = s.Tint,
+            ColorBottomRight = s.Tint,
+        };
     }
 
     private void EnsureLayout()
     {
-        // Glyph colours come from the layout (tags may colour them), so a new label colour needs a new layout.
+        // Glyph colours come from the layout (tags colour them over the label's colour), so a new colour relays out.
         if (!m_layoutDirty && m_layoutColor == VertexColor)
         {
             return;
@@ -246,8 +336,16 @@ public class UiLabel : UiGraphic, ILayoutElement
 
         m_layoutDirty = false;
         m_layoutColor = VertexColor;
+        var layouter = UiText.Require();
+        if (layouter is null)
+        {
+            m_layout = null;
+            return;
+        }
+
         var r = Rect.Rect;
-        UiText.Layouter.Layout(Settings, new Vector2(r.XMin, r.YMax), r.Size, m_layout);
+        m_layoutOrigin = r.Min;
+        m_layout = layouter.Layout(m_text, Style, r.Size);
     }
 
     private void Change<T>(ref T field, T value)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Maths;
+using Puddle.Rendering;
 
 namespace Puddle.UI.Graphics;
 
@@ -26,7 +27,7 @@ public sealed class UiMesh
     }
 
     /// <summary>Starts a run of indices that use <paramref name="texture"/> (ends the previous run).</summary>
-    public void BeginSegment(IUiTexture? texture)
+    public void BeginSegment(Texture? texture)
     {
         if (Segments.Count > 0 && ReferenceEquals(Segments[^1].Texture, texture))
         {

@@ -1,4 +1,5 @@
 using Puddle.Maths;
+using Puddle.Rendering;
 using Puddle.Scenes;
 
 namespace Puddle.UI.Graphics;
@@ -7,12 +8,12 @@ namespace Puddle.UI.Graphics;
 public sealed class UiRawImage : UiGraphic
 {
     [Serialized]
-    private IUiTexture? m_texture;
+    private Texture? m_texture;
 
     [Serialized]
     private Rect m_uvRect = new(0f, 0f, 1f, 1f);
 
-    public IUiTexture? Texture
+    public Texture? Texture
     {
         get => m_texture;
         set
@@ -22,7 +23,7 @@ public sealed class UiRawImage : UiGraphic
         }
     }
 
-    /// <summary>The part of the texture shown, in fractions of it.</summary>
+    /// <summary>The part of the texture shown, in fractions of it from its bottom left.</summary>
     public Rect UvRect
     {
         get => m_uvRect;
@@ -33,7 +34,7 @@ public sealed class UiRawImage : UiGraphic
         }
     }
 
-    public override IUiTexture? MainTexture => m_texture;
+    public override Texture? MainTexture => m_texture;
 
     public override void SetNativeSize()
     {
@@ -46,5 +47,9 @@ public sealed class UiRawImage : UiGraphic
         Rect.SetSizeWithCurrentAnchors(1, m_texture.Height * m_uvRect.Height);
     }
 
-    protected override void BuildMesh(UiMesh mesh) => ImageMesh.Simple(mesh, Rect.Rect, m_uvRect, VertexColor);
+    protected override void BuildMesh(UiMesh mesh)
+    {
+        ImageMesh.Simple(mesh, Rect.Rect, m_uvRect, VertexColor);
+        ImageMesh.FlipV(mesh);
+    }
 }
