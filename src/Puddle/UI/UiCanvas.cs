@@ -23,6 +23,7 @@ public sealed class UiCanvas : Component
 
     private IUiCamera? m_camera;
     private int m_fittedVersion = -1;
+    private float m_fittedScale = float.NaN;
 
     /// <summary>Makes a root canvas object with its own hit-testing and a scaler, at the scene root.</summary>
     public static UiCanvas CreateRoot(string name, CanvasMode mode = CanvasMode.Overlay, int sortingOrder = 0)
@@ -157,14 +158,15 @@ public sealed class UiCanvas : Component
             return;
         }
 
-        if (!force && m_fittedVersion == UiScreen.Version && m_mode == CanvasMode.Overlay)
+        var scale = ScaleFactor;
+        if (!force && m_fittedVersion == UiScreen.Version && m_fittedScale == scale && m_mode == CanvasMode.Overlay)
         {
             return;
         }
 
         m_fittedVersion = UiScreen.Version;
+        m_fittedScale = scale;
         var screen = UiScreen.Size;
-        var scale = ScaleFactor;
         switch (m_mode)
         {
             case CanvasMode.Overlay:

@@ -248,9 +248,3 @@ public sealed class PointerDispatchTests : IDisposable
         return button;
     }
 }
-
-/// <summary>Reads a control's rect in tests.</summary>
-internal static class ControlRects
-{
-    public static UiRect Rect(this UiControl control) => (UiRect)control.Transform;
-}

@@ -188,7 +188,9 @@ public class UiScrollView : Component, IDragPrepareListener, IDragBeginListener,
         }
 
         UpdateBounds();
-        if (!UiSpace.ScreenPointToLocalPointInRect(ViewRect, e.Position, e.PressCamera, out m_pointerStart))
+
+        // From where the finger went down, so that the content catches up with the distance the drag threshold took.
+        if (!UiSpace.ScreenPointToLocalPointInRect(ViewRect, e.PressPosition, e.PressCamera, out m_pointerStart))
         {
             return;
         }
@@ -267,7 +269,7 @@ public class UiScrollView : Component, IDragPrepareListener, IDragBeginListener,
             return;
         }
 
-        BindScrollbars();
+        var rebound = BindScrollbars();
         UpdateBounds();
         var dt = GameTime.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
@@ -320,9 +322,14 @@ public class UiScrollView : Component, IDragPrepareListener, IDragBeginListener,
         }
 
         UpdateBounds();
-        if (m_viewBounds != m_prevViewBounds || m_contentBounds != m_prevContentBounds || m_content.AnchoredPosition != m_prevPosition)
+        var moved = m_viewBounds != m_prevViewBounds || m_contentBounds != m_prevContentBounds || m_content.AnchoredPosition != m_prevPosition;
+        if (moved || rebound)
         {
             UpdateScrollbars(offset);
+        }
+
+        if (moved)
+        {
             m_prevPosition = m_content.AnchoredPosition;
             m_prevViewBounds = m_viewBounds;
             m_prevContentBounds = m_contentBounds;
@@ -486,13 +493,15 @@ public class UiScrollView : Component, IDragPrepareListener, IDragBeginListener,
         return offset;
     }
 
-    private void BindScrollbars()
+    private bool BindScrollbars()
     {
+        var rebound = false;
         if (!ReferenceEquals(m_boundHorizontal, m_horizontalScrollbar))
         {
             m_boundHorizontal?.ValueChanged.RemoveListener(OnHorizontalBar);
             m_boundHorizontal = m_horizontalScrollbar;
             m_boundHorizontal?.ValueChanged.AddListener(OnHorizontalBar);
+            rebound = true;
         }
 
         if (!ReferenceEquals(m_boundVertical, m_verticalScrollbar))
@@ -500,7 +509,10 @@ public class UiScrollView : Component, IDragPrepareListener, IDragBeginListener,
             m_boundVertical?.ValueChanged.RemoveListener(OnVerticalBar);
             m_boundVertical = m_verticalScrollbar;
             m_boundVertical?.ValueChanged.AddListener(OnVerticalBar);
+            rebound = true;
         }
+
+        return rebound;
     }
 
     private void OnHorizontalBar(float value) => SetNormalized(value, 0);
