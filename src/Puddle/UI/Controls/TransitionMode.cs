@@ -11,6 +11,6 @@ public enum TransitionMode
     /// <summary>Gives the target image a sprite per state.</summary>
     SpriteSwap,
 
-    /// <summary>Sets a trigger per state on the object's animation (an <see cref="ITriggerTarget"/>).</summary>
+    /// <summary>Sets a trigger per state on the state animator of the control's object.</summary>
     Animation,
 }

@@ -1,3 +1,4 @@
+using Puddle.Animation;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI.Events;
@@ -228,12 +229,14 @@ public abstract class UiControl : Component, IPointerDownListener, IPointerUpLis
                     ControlState.Disabled => m_triggers.Disabled,
                     _ => m_triggers.Normal,
                 };
-                foreach (var c in SceneObject.Components)
+                if (GetComponent<StateAnimator>() is { IsActiveAndEnabled: true } animator)
                 {
-                    if (c is ITriggerTarget target && c.IsActiveAndEnabled)
-                    {
-                        target.SetTrigger(trigger);
-                    }
+                    // Only the state's own trigger stays set, so a quick press and release cannot queue stale ones.
+                    animator.ResetTrigger(m_triggers.Normal);
+                    animator.ResetTrigger(m_triggers.Highlighted);
+                    animator.ResetTrigger(m_triggers.Pressed);
+                    animator.ResetTrigger(m_triggers.Disabled);
+                    animator.SetTrigger(trigger);
                 }
 
                 break;

@@ -227,13 +227,18 @@ public class UiLabel : UiGraphic, ILayoutElement
 
     public float MinWidth => 0f;
 
-    public float PreferredWidth => UiText.Require()?.Measure(m_text, Style with { Wrapping = false }).X ?? 0f;
+    // The layout already measures the text at the rect's width; only auto-sized text needs a measure of its own.
+    public float PreferredWidth => m_autoSize
+        ? UiText.Require()?.Measure(m_text, Style with { Wrapping = false }).X ?? 0f
+        : Layout?.PreferredSize.X ?? 0f;
 
     public float FlexibleWidth => -1f;
 
     public float MinHeight => 0f;
 
-    public float PreferredHeight => UiText.Require()?.Measure(m_text, Style, m_wrap ? Rect.Width : 0f).Y ?? 0f;
+    public float PreferredHeight => m_autoSize
+        ? UiText.Require()?.Measure(m_text, Style, m_wrap ? Rect.Width : 0f).Y ?? 0f
+        : Layout?.PreferredSize.Y ?? 0f;
 
     public float FlexibleHeight => -1f;
 
