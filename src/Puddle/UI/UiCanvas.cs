@@ -139,6 +139,31 @@ public sealed class UiCanvas : Component
     public float ReferencePixelsPerUnit =>
         RootCanvas.GetComponent<UiScaler>() is { IsActiveAndEnabled: true } scaler ? scaler.ReferencePixelsPerUnit : 100f;
 
+    /// <summary>The canvas's area on screen, in screen units from the bottom left (the whole screen for an overlay root).</summary>
+    public Maths.Rect PixelRect
+    {
+        get
+        {
+            if (IsRoot && m_mode == CanvasMode.Overlay)
+            {
+                return new Maths.Rect(Vector2.Zero, UiScreen.Size);
+            }
+
+            Span<Vector3> corners = stackalloc Vector3[4];
+            Rect.GetWorldCorners(corners);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var c in corners)
+            {
+                var p = UiSpace.WorldToScreenPoint(EventCamera, c);
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            }
+
+            return Maths.Rect.MinMax(min.X, min.Y, max.X, max.Y);
+        }
+    }
+
     /// <summary>The camera pointers use on this canvas: none for overlays, the root's camera otherwise.</summary>
     public IUiCamera? EventCamera => EffectiveMode == CanvasMode.Overlay ? null : RootCanvas.m_camera;
 

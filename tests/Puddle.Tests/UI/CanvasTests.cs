@@ -29,6 +29,7 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(width, m_kit.Root.Width, 1);
         Assert.Equal(height, m_kit.Root.Height, 1);
         Assert.Equal(new Rect(0f, 100f, 1080f, 2200f), UiScreen.SafeArea);
+        Assert.Equal(new Rect(0f, 0f, 1080f, 2400f), m_kit.Canvas.PixelRect);
         Assert.Equal(2400f, UiScreen.Height);
     }
 
@@ -59,6 +60,7 @@ public sealed class CanvasTests : IDisposable
 
         // 10 world units span 1920 canvas units; the canvas stands at z 0, centred on the camera.
         Assert.Equal(10f / 1920f, canvas.Rect.LossyScale.Y, 5);
+        Assert.Equal(new Rect(0f, 0f, 1080f, 1920f), canvas.PixelRect);
         Assert.True(Vector3.Distance(Vector3.Zero, button.Rect.WorldPointAt(new Vector2(0.5f))) < 0.001f);
 
         m_kit.Tap(button.Rect);

@@ -1,3 +1,4 @@
+using Puddle.Scenes;
 using Puddle.UI.Events;
 
 namespace Puddle.UI.Controls;
@@ -28,6 +29,26 @@ internal static class SlideTrack
         var along = ((axis == 0 ? local.X - r.XMin : local.Y - r.YMin) - offset) / length;
         along = Math.Clamp(along, 0f, 1f);
         return Reversed(direction) ? 1f - along : along;
+    }
+
+    /// <summary>
+    /// Stores a new value (already clamped and snapped by the caller), redraws, and reports it when it changed and
+    /// <paramref name="notify"/> is set; an unchanged value only redraws.
+    /// </summary>
+    public static void Commit(ref float field, float value, Action redraw, Response<float> changed, bool notify)
+    {
+        if (value == field)
+        {
+            redraw();
+            return;
+        }
+
+        field = value;
+        redraw();
+        if (notify)
+        {
+            changed.Invoke(value);
+        }
     }
 
     /// <summary>Anchors a rect to span <paramref name="from"/> to <paramref name="to"/> of its parent along the direction.</summary>

@@ -149,18 +149,7 @@ public class UiScrollbar : UiControl, IDragPrepareListener, IDragBeginListener, 
             value = MathF.Round(value * (m_numberOfSteps - 1), MidpointRounding.ToEven) / (m_numberOfSteps - 1);
         }
 
-        if (value == m_value)
-        {
-            UpdateVisuals();
-            return;
-        }
-
-        m_value = value;
-        UpdateVisuals();
-        if (notify)
-        {
-            m_valueChanged.Invoke(value);
-        }
+        SlideTrack.Commit(ref m_value, value, UpdateVisuals, m_valueChanged, notify);
     }
 
     private void UpdateVisuals()

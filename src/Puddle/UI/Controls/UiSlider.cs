@@ -155,18 +155,7 @@ public class UiSlider : UiControl, IDragPrepareListener, IDragListener
             value = MathF.Round(value, MidpointRounding.ToEven);
         }
 
-        if (value == m_value)
-        {
-            UpdateVisuals();
-            return;
-        }
-
-        m_value = value;
-        UpdateVisuals();
-        if (notify)
-        {
-            m_valueChanged.Invoke(value);
-        }
+        SlideTrack.Commit(ref m_value, value, UpdateVisuals, m_valueChanged, notify);
     }
 
     private void UpdateVisuals()

@@ -234,9 +234,6 @@ public class UiImage : UiGraphic, ILayoutElement
     private void Changed()
     {
         SetMeshDirty();
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
+        UiLayout.MarkDirty(this);
     }
 }

@@ -366,9 +366,6 @@ public class UiLabel : UiGraphic, ILayoutElement
     {
         m_layoutDirty = true;
         SetMeshDirty();
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
+        UiLayout.MarkDirty(this);
     }
 }

@@ -77,11 +77,5 @@ public sealed class AspectFitter : Component, ILayoutSelfController, IRectListen
 
     protected override void OnEnable() => MarkDirty();
 
-    private void MarkDirty()
-    {
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
-    }
+    private void MarkDirty() => UiLayout.MarkDirty(this);
 }

@@ -52,11 +52,5 @@ public sealed class ContentFitter : Component, ILayoutSelfController, IRectListe
         rect.SetSizeWithCurrentAnchors(axis, size);
     }
 
-    private void MarkDirty()
-    {
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
-    }
+    private void MarkDirty() => UiLayout.MarkDirty(this);
 }

@@ -101,11 +101,5 @@ public sealed class LayoutElement : Component, ILayoutElement
         }
     }
 
-    private void MarkDirty()
-    {
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
-    }
+    private void MarkDirty() => UiLayout.MarkDirty(this);
 }

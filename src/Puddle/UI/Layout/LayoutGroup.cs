@@ -76,13 +76,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     protected override void OnDisable() => MarkDirty();
 
     /// <summary>Asks for the group to be laid out again after the late frame.</summary>
-    protected void MarkDirty()
-    {
-        if (OwnerOrNull is not null && Transform is UiRect rect)
-        {
-            UiLayout.MarkDirty(rect);
-        }
-    }
+    protected void MarkDirty() => UiLayout.MarkDirty(this);
 
     protected void Set<T>(ref T field, T value)
     {

@@ -37,6 +37,15 @@ public static class UiLayout
         }
     }
 
+    /// <summary>Marks the rect of a component's object, when it has one (layout components call this on any change).</summary>
+    public static void MarkDirty(Component component)
+    {
+        if (component.OwnerOrNull is not null && !component.IsDestroyed && component.Transform is UiRect rect)
+        {
+            MarkDirty(rect);
+        }
+    }
+
     /// <summary>Lays out the rect and everything its groups arrange, now (also when it is not marked dirty).</summary>
     public static void ForceRebuild(UiRect rect) => UiModule.Current.Rebuild(rect);
 
