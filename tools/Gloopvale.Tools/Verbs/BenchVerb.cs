@@ -8,6 +8,7 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new CoreLoopBench(),
+        new PhysicsBench(),
     ];
 
     public string Name => "bench";
