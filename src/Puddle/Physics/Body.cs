@@ -119,44 +119,14 @@ public sealed class Body : Component
     public Vector3 Velocity
     {
         get => Link is { } link ? link.Native.Velocity : m_velocity;
-        set
-        {
-            if (Link is { } link)
-            {
-                if (link.IsDynamic)
-                {
-                    var due = IsDueForSleep(link);
-                    link.Native.Velocity = value;
-                    Woken(link, due, value);
-                }
-            }
-            else
-            {
-                m_velocity = value;
-            }
-        }
+        set => SetVelocity(value, angular: false);
     }
 
     /// <summary>World angular velocity in radians per second (axis times rate).</summary>
     public Vector3 AngularVelocity
     {
         get => Link is { } link ? link.Native.AngularVelocity : m_angularVelocity;
-        set
-        {
-            if (Link is { } link)
-            {
-                if (link.IsDynamic)
-                {
-                    var due = IsDueForSleep(link);
-                    link.Native.AngularVelocity = value;
-                    Woken(link, due, value);
-                }
-            }
-            else
-            {
-                m_angularVelocity = value;
-            }
-        }
+        set => SetVelocity(value, angular: true);
     }
 
     /// <summary>True while the simulation skips the body: it rested long enough, or was put to sleep.</summary>
@@ -181,38 +151,13 @@ public sealed class Body : Component
     }
 
     /// <summary>Pushes with a force (newtons) for the length of one physics step. Kinematic bodies ignore it.</summary>
-    public void AddForce(Vector3 force)
-    {
-        if (Link is { IsDynamic: true } link)
-        {
-            var impulse = force * GameTime.FixedDeltaTime;
-            var due = IsDueForSleep(link);
-            link.Native.ApplyImpulse(impulse);
-            Woken(link, due, impulse);
-        }
-    }
+    public void AddForce(Vector3 force) => Push(force * GameTime.FixedDeltaTime, null);
 
     /// <summary>Changes the momentum at once (newton seconds). Kinematic bodies ignore it.</summary>
-    public void AddImpulse(Vector3 impulse)
-    {
-        if (Link is { IsDynamic: true } link)
-        {
-            var due = IsDueForSleep(link);
-            link.Native.ApplyImpulse(impulse);
-            Woken(link, due, impulse);
-        }
-    }
+    public void AddImpulse(Vector3 impulse) => Push(impulse, null);
 
     /// <summary>An impulse at a world point: off the centre it also sets the body spinning.</summary>
-    public void AddImpulseAtPoint(Vector3 impulse, Vector3 worldPoint)
-    {
-        if (Link is { IsDynamic: true } link)
-        {
-            var due = IsDueForSleep(link);
-            link.Native.ApplyImpulse(impulse, worldPoint);
-            Woken(link, due, impulse);
-        }
-    }
+    public void AddImpulseAtPoint(Vector3 impulse, Vector3 worldPoint) => Push(impulse, worldPoint);
 
     /// <summary>Copies the settings onto a freshly made simulated body.</summary>
     internal void Configure(BodyLink link)
@@ -272,7 +217,8 @@ public sealed class Body : Component
 
     /// <summary>
     /// Asleep, or slow enough that its sleep may already be due: only then can the simulation's pending sleep swallow
-    /// a push. A faster body's sleep clock restarts every step.
+    /// a push, and the world's wake guard (<see cref="PhysicsWorld.Wake"/>) is needed. A faster body's sleep clock
+    /// restarts every step.
     /// </summary>
     private static bool IsDueForSleep(BodyLink link)
     {
@@ -281,10 +227,53 @@ public sealed class Body : Component
             || (native.Velocity.Length() < BodyLink.SleepSpeed && native.AngularVelocity.Length() < BodyLink.SleepSpeed);
     }
 
-    /// <summary>A push or a new velocity given to a body due for sleep goes through the world's wake guard.</summary>
-    private void Woken(BodyLink link, bool due, Vector3 change)
+    private void SetVelocity(Vector3 value, bool angular)
     {
-        if (due && change != Vector3.Zero)
+        if (Link is not { } link)
+        {
+            (angular ? ref m_angularVelocity : ref m_velocity) = value;
+            return;
+        }
+
+        if (!link.IsDynamic)
+        {
+            return;
+        }
+
+        var due = IsDueForSleep(link);
+        if (angular)
+        {
+            link.Native.AngularVelocity = value;
+        }
+        else
+        {
+            link.Native.Velocity = value;
+        }
+
+        if (due && value != Vector3.Zero)
+        {
+            m_world?.Wake(link);
+        }
+    }
+
+    private void Push(Vector3 impulse, Vector3? worldPoint)
+    {
+        if (Link is not { IsDynamic: true } link)
+        {
+            return;
+        }
+
+        var due = IsDueForSleep(link);
+        if (worldPoint is { } point)
+        {
+            link.Native.ApplyImpulse(impulse, point);
+        }
+        else
+        {
+            link.Native.ApplyImpulse(impulse);
+        }
+
+        if (due && impulse != Vector3.Zero)
         {
             m_world?.Wake(link);
         }

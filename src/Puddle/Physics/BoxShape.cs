@@ -13,14 +13,7 @@ public sealed class BoxShape : Shape
     public Vector3 Size
     {
         get => m_size;
-        set
-        {
-            if (m_size != value)
-            {
-                m_size = value;
-                OnSizeChanged();
-            }
-        }
+        set => SetSize(ref m_size, value);
     }
 
     private protected override RigidBodyShape CreatePrimitive(Vector3 scale) => new Native.BoxShape(Extent(scale));

@@ -22,41 +22,20 @@ public sealed class CapsuleShape : Shape
     public float Radius
     {
         get => m_radius;
-        set
-        {
-            if (m_radius != value)
-            {
-                m_radius = value;
-                OnSizeChanged();
-            }
-        }
+        set => SetSize(ref m_radius, value);
     }
 
     public float Height
     {
         get => m_height;
-        set
-        {
-            if (m_height != value)
-            {
-                m_height = value;
-                OnSizeChanged();
-            }
-        }
+        set => SetSize(ref m_height, value);
     }
 
     /// <summary>The local axis of the capsule's length; changing it rebuilds the shape.</summary>
     public CapsuleAxis Direction
     {
         get => m_direction;
-        set
-        {
-            if (m_direction != value)
-            {
-                m_direction = value;
-                World?.Reattach(this);
-            }
-        }
+        set => SetRebuilding(ref m_direction, value);
     }
 
     private protected override Quaternion AxisRotation => m_direction switch

@@ -17,13 +17,6 @@ internal sealed class CollisionTracker
     private readonly Receivers<ICollisionHandler> m_receivers = new();
     private int m_step;
 
-    private enum Kind
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
     /// <summary>Listens to a new simulated body's contact events.</summary>
     public void Watch(BodyLink link)
     {
@@ -54,7 +47,7 @@ internal sealed class CollisionTracker
                 if (m_pairs.TryGetValue(arbiter, out var pair) && pair.Seen != m_step)
                 {
                     pair.Seen = m_step;
-                    m_reports.Add(new Report(Kind.Stay, pair));
+                    m_reports.Add(new Report(ReportKind.Stay, pair));
                 }
             }
         }
@@ -76,7 +69,7 @@ internal sealed class CollisionTracker
             if (m_pairs.Remove(arbiter, out var pair))
             {
                 pair.Arbiter = null;
-                m_pendingExits.Add(new Report(Kind.Exit, pair));
+                m_pendingExits.Add(new Report(ReportKind.Exit, pair));
             }
         }
 
@@ -95,12 +88,12 @@ internal sealed class CollisionTracker
         foreach (var report in m_reports)
         {
             var pair = report.Pair;
-            if (report.Kind != Kind.Exit && pair.Arbiter is null)
+            if (report.Kind != ReportKind.Exit && pair.Arbiter is null)
             {
                 continue;
             }
 
-            if (report.Kind == Kind.Stay)
+            if (report.Kind == ReportKind.Stay)
             {
                 pair.ReadContact();
                 pair.RelativeVelocity = pair.BodyB.Velocity - pair.BodyA.Velocity;
@@ -124,21 +117,9 @@ internal sealed class CollisionTracker
         m_reports.Clear();
     }
 
-    private static void Tell(Kind kind, List<ICollisionHandler> handlers, ContactInfo contact)
-    {
-        switch (kind)
-        {
-            case Kind.Enter:
-                Receivers<ICollisionHandler>.Notify(handlers, contact, static (h, c) => h.OnCollisionEnter(c));
-                break;
-            case Kind.Stay:
-                Receivers<ICollisionHandler>.Notify(handlers, contact, static (h, c) => h.OnCollisionStay(c));
-                break;
-            default:
-                Receivers<ICollisionHandler>.Notify(handlers, contact, static (h, c) => h.OnCollisionExit(c));
-                break;
-        }
-    }
+    private static void Tell(ReportKind kind, List<ICollisionHandler> handlers, ContactInfo contact) =>
+        Receivers<ICollisionHandler>.Notify(kind, handlers, contact,
+            static (h, c) => h.OnCollisionEnter(c), static (h, c) => h.OnCollisionStay(c), static (h, c) => h.OnCollisionExit(c));
 
     private static bool Resolve(Arbiter arbiter, out Shape a, out Shape b)
     {
@@ -172,7 +153,7 @@ internal sealed class CollisionTracker
         if (m_pairs.Remove(arbiter, out var stale))
         {
             stale.Arbiter = null;
-            m_reports.Add(new Report(Kind.Exit, stale));
+            m_reports.Add(new Report(ReportKind.Exit, stale));
         }
 
         var pair = new Pair(a, b, arbiter, m_step);
@@ -181,7 +162,7 @@ internal sealed class CollisionTracker
         // Velocities before the solver answered the contact: how hard they met.
         pair.RelativeVelocity = arbiter.Body2.Velocity - arbiter.Body1.Velocity;
         m_pairs[arbiter] = pair;
-        m_reports.Add(new Report(Kind.Enter, pair));
+        m_reports.Add(new Report(ReportKind.Enter, pair));
     }
 
     private void End(BodyLink link, Arbiter arbiter)
@@ -189,7 +170,7 @@ internal sealed class CollisionTracker
         if (ReferenceEquals(arbiter.Body1, link.Native) && m_pairs.Remove(arbiter, out var pair))
         {
             pair.Arbiter = null;
-            m_reports.Add(new Report(Kind.Exit, pair));
+            m_reports.Add(new Report(ReportKind.Exit, pair));
         }
     }
 
@@ -259,5 +240,5 @@ internal sealed class CollisionTracker
         }
     }
 
-    private readonly record struct Report(Kind Kind, Pair Pair);
+    private readonly record struct Report(ReportKind Kind, Pair Pair);
 }

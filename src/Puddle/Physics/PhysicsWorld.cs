@@ -611,7 +611,6 @@ public sealed class PhysicsWorld : EngineModule
             native.AngularVelocity = JVector.Zero;
         }
 
-        m_fellAsleep.Clear();
         for (var i = m_wakes.Count - 1; i >= 0; i--)
         {
             var link = m_wakes[i];
@@ -623,35 +622,50 @@ public sealed class PhysicsWorld : EngineModule
         }
     }
 
-    /// <summary>Moves the objects of awake dynamic bodies to where the step left them.</summary>
+    /// <summary>Moves the objects of dynamic bodies awake in the step (those that just fell asleep included).</summary>
     private void WriteBack()
     {
         foreach (var native in m_world.RigidBodies.Active)
         {
-            if (native.Tag is not BodyLink { IsDynamic: true } link)
-            {
-                continue;
-            }
+            WriteBack(native);
+        }
 
-            var t = link.Transform;
-            Vector3 position = native.Position;
-            Quaternion rotation = native.Orientation;
-            if (t.Parent is null)
+        foreach (var native in m_fellAsleep)
+        {
+            if (!native.IsActive)
             {
-                t.SetLocalPositionAndRotation(position, rotation);
+                WriteBack(native);
             }
-            else
-            {
-                t.SetPositionAndRotation(position, rotation);
-            }
+        }
 
-            link.SyncedPose = t.PoseVersion;
-            if (link.HasChildShapes)
+        m_fellAsleep.Clear();
+    }
+
+    private static void WriteBack(RigidBody native)
+    {
+        if (native.Tag is not BodyLink { IsDynamic: true } link)
+        {
+            return;
+        }
+
+        var t = link.Transform;
+        Vector3 position = native.Position;
+        Quaternion rotation = native.Orientation;
+        if (t.Parent is null)
+        {
+            t.SetLocalPositionAndRotation(position, rotation);
+        }
+        else
+        {
+            t.SetPositionAndRotation(position, rotation);
+        }
+
+        link.SyncedPose = t.PoseVersion;
+        if (link.HasChildShapes)
+        {
+            foreach (var shape in link.Shapes)
             {
-                foreach (var shape in link.Shapes)
-                {
-                    shape.SyncedPose = shape.Transform.PoseVersion;
-                }
+                shape.SyncedPose = shape.Transform.PoseVersion;
             }
         }
     }

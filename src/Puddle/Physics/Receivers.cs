@@ -26,9 +26,17 @@ internal sealed class Receivers<THandler>
         return m_live;
     }
 
-    /// <summary>Calls each handler still live; <paramref name="call"/> should be a static lambda (no allocation).</summary>
-    public static void Notify<TArg>(List<THandler> handlers, TArg arg, Action<THandler, TArg> call)
+    /// <summary>Calls the handler method for <paramref name="kind"/>; pass static lambdas, which allocate nothing.</summary>
+    public static void Notify<TArg>(ReportKind kind, List<THandler> handlers, TArg arg, Action<THandler, TArg> enter,
+        Action<THandler, TArg> stay, Action<THandler, TArg> exit)
     {
+        var call = kind switch
+        {
+            ReportKind.Enter => enter,
+            ReportKind.Stay => stay,
+            _ => exit,
+        };
+
         for (var i = 0; i < handlers.Count; i++)
         {
             var handler = handlers[i];

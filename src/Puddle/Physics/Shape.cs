@@ -38,28 +38,14 @@ public abstract class Shape : Component
     public bool IsTrigger
     {
         get => m_isTrigger;
-        set
-        {
-            if (m_isTrigger != value)
-            {
-                m_isTrigger = value;
-                m_world?.Reattach(this);
-            }
-        }
+        set => SetRebuilding(ref m_isTrigger, value);
     }
 
     /// <summary>The shape's centre in its object's local space (scaled with the object).</summary>
     public Vector3 Center
     {
         get => m_center;
-        set
-        {
-            if (m_center != value)
-            {
-                m_center = value;
-                m_world?.Reattach(this);
-            }
-        }
+        set => SetRebuilding(ref m_center, value);
     }
 
     /// <summary>The body this shape moves with; null for a fixed shape.</summary>
@@ -153,8 +139,25 @@ public abstract class Shape : Component
 
     private protected abstract void ResizePrimitive(RigidBodyShape primitive, Vector3 scale);
 
-    /// <summary>Tells the world the size changed; it refits the shape at its next sync.</summary>
-    private protected void OnSizeChanged() => m_world?.MarkResized(this);
+    /// <summary>Sets a size; the world refits the shape in place at its next sync.</summary>
+    private protected void SetSize<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            m_world?.MarkResized(this);
+        }
+    }
+
+    /// <summary>Sets what decides the kind of shape built (trigger flag, centre, axis); it is rebuilt at once.</summary>
+    private protected void SetRebuilding<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            m_world?.Reattach(this);
+        }
+    }
 
     private protected static float MaxOf(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
 

@@ -13,14 +13,7 @@ public sealed class SphereShape : Shape
     public float Radius
     {
         get => m_radius;
-        set
-        {
-            if (m_radius != value)
-            {
-                m_radius = value;
-                OnSizeChanged();
-            }
-        }
+        set => SetSize(ref m_radius, value);
     }
 
     private protected override RigidBodyShape CreatePrimitive(Vector3 scale) => new Native.SphereShape(Scaled(scale));

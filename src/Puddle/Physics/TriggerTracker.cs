@@ -20,13 +20,6 @@ internal sealed class TriggerTracker
     private readonly Receivers<ITriggerHandler> m_receivers = new();
     private int m_step;
 
-    private enum Kind
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
     /// <summary>Called by the pair filter, possibly from several threads at once.</summary>
     public void AddCandidate(Shape a, Shape b)
     {
@@ -60,7 +53,7 @@ internal sealed class TriggerTracker
             else if (Overlaps(a, b))
             {
                 m_pairs.Add(key, new Pair(a, b) { Step = m_step });
-                m_reports.Add(new Report(Kind.Enter, key, a, BodyObject(a), b, BodyObject(b)));
+                m_reports.Add(new Report(ReportKind.Enter, key, a, BodyObject(a), b, BodyObject(b)));
             }
         }
 
@@ -94,7 +87,7 @@ internal sealed class TriggerTracker
             if (ReferenceEquals(pair.A, shape) || ReferenceEquals(pair.B, shape))
             {
                 m_ended.Add(key);
-                m_pendingExits.Add(new Report(Kind.Exit, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
+                m_pendingExits.Add(new Report(ReportKind.Exit, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
             }
         }
 
@@ -119,7 +112,7 @@ internal sealed class TriggerTracker
     {
         foreach (var report in m_reports)
         {
-            if (report.Kind != Kind.Exit && !m_pairs.ContainsKey(report.Key))
+            if (report.Kind != ReportKind.Exit && !m_pairs.ContainsKey(report.Key))
             {
                 continue;
             }
@@ -160,31 +153,18 @@ internal sealed class TriggerTracker
     {
         if (overlapping)
         {
-            m_reports.Add(new Report(Kind.Stay, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
+            m_reports.Add(new Report(ReportKind.Stay, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
         }
         else
         {
             m_ended.Add(key);
-            m_reports.Add(new Report(Kind.Exit, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
+            m_reports.Add(new Report(ReportKind.Exit, key, pair.A, BodyObject(pair.A), pair.B, BodyObject(pair.B)));
         }
     }
 
-    private void Tell(Kind kind, Shape self, SceneObject? bodyObject, Shape other)
-    {
-        var handlers = m_receivers.Of(self, bodyObject);
-        switch (kind)
-        {
-            case Kind.Enter:
-                Receivers<ITriggerHandler>.Notify(handlers, other, static (h, o) => h.OnTriggerEnter(o));
-                break;
-            case Kind.Stay:
-                Receivers<ITriggerHandler>.Notify(handlers, other, static (h, o) => h.OnTriggerStay(o));
-                break;
-            default:
-                Receivers<ITriggerHandler>.Notify(handlers, other, static (h, o) => h.OnTriggerExit(o));
-                break;
-        }
-    }
+    private void Tell(ReportKind kind, Shape self, SceneObject? bodyObject, Shape other) =>
+        Receivers<ITriggerHandler>.Notify(kind, m_receivers.Of(self, bodyObject), other,
+            static (h, o) => h.OnTriggerEnter(o), static (h, o) => h.OnTriggerStay(o), static (h, o) => h.OnTriggerExit(o));
 
     private sealed class Pair(Shape a, Shape b)
     {
@@ -196,5 +176,5 @@ internal sealed class TriggerTracker
         public int Step { get; set; }
     }
 
-    private readonly record struct Report(Kind Kind, ulong Key, Shape A, SceneObject? BodyA, Shape B, SceneObject? BodyB);
+    private readonly record struct Report(ReportKind Kind, ulong Key, Shape A, SceneObject? BodyA, Shape B, SceneObject? BodyB);
 }
