@@ -2,6 +2,7 @@ using System.Numerics;
 using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Rendering.Sprites;
+using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Graphics;
 
@@ -183,6 +184,24 @@ public sealed class GraphicTests : IDisposable
         shine.Restart();
         Assert.True(shine.IsPlaying);
         Assert.Equal(0f, shine.Progress);
+    }
+
+    [Fact]
+    public void A_template_copy_keeps_its_sprite_its_slicing_and_its_material()
+    {
+        var sprite = new Sprite("button", new Texture(32, 32), new TextureRect(0, 0, 32, 32), border: new SpriteBorder(8f, 8f, 8f, 8f));
+        var template = SceneObject.CreateTemplate<UiRect>("ButtonTemplate");
+        var image = template.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        image.PixelsPerUnitMultiplier = 2f;
+        image.Material = UiMaterial.Greyscale;
+
+        var copy = EngineObject.Instantiate(template, m_kit.Root).GetComponent<UiImage>()!;
+
+        Assert.Same(sprite, copy.Sprite);
+        Assert.Equal((ImageType.Sliced, 2f), (copy.Type, copy.PixelsPerUnitMultiplier));
+        Assert.Same(UiMaterial.Greyscale, copy.Material);
     }
 
     private static float[] Distinct(IEnumerable<float> values) => values.Select(v => MathF.Round(v, 2)).Distinct().Order().ToArray();
