@@ -165,8 +165,8 @@ public static class Env
         return s_builtInVariables is not null && s_builtInVariables.TryGetValue(key, out var text) ? text : null;
     }
 
-    /// <summary>The data folder's ".env" and the built-in "env" text of the shipped content.</summary>
-    private static void LoadDefault()
+    /// <summary>The data folder's ".env" and the built-in "env" text of the shipped content, read again.</summary>
+    internal static void LoadDefault()
     {
         var builtIn = Path.Combine(App.Storage.ContentPath, BUILT_IN_NAME);
         Load(App.Storage.FolderPath, File.Exists(builtIn) ? File.ReadAllText(builtIn, Encoding.UTF8) : null);
