@@ -11,6 +11,7 @@ public sealed class BenchVerb : IVerb
         new PreferencesFlushBench(),
         new FieldJsonReadBench(),
         new TextBench(),
+        new JObjectStoreBench(),
     ];
 
     public string Name => "bench";
