@@ -163,6 +163,20 @@ public sealed class Engine
     public T? GetModule<T>()
         where T : EngineModule => m_modules.OfType<T>().FirstOrDefault();
 
+    /// <summary>The module of type <typeparamref name="T"/>, added on first use.</summary>
+    public T GetOrAddModule<T>()
+        where T : EngineModule, new()
+    {
+        var module = GetModule<T>();
+        if (module is null)
+        {
+            module = new T();
+            AddModule(module);
+        }
+
+        return module;
+    }
+
     public void RemoveModule(EngineModule module) => m_modules.Remove(module);
 
     /// <summary>

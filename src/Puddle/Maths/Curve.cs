@@ -5,6 +5,7 @@ namespace Puddle.Maths;
 /// Before the first key the curve holds the first key's value and after the last key the last one's (it clamps,
 /// it does not extrapolate or loop). No keys evaluate to 0; one key to its value everywhere. Keys stay sorted by time.
 /// </remarks>
+[Serializable]
 public sealed class Curve
 {
     [Serialized]
@@ -36,6 +37,23 @@ public sealed class Curve
     {
         var slope = endTime != startTime ? (endValue - startValue) / (endTime - startTime) : 0f;
         return new Curve(new Keyframe(startTime, startValue, slope, slope), new Keyframe(endTime, endValue, slope, slope));
+    }
+
+    /// <summary>Straight segments through the given points, in time order: each key's tangents follow its segments.</summary>
+    public static Curve Polyline(params (float Time, float Value)[] points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var inSlope = i > 0 ? Slope(points[i - 1], points[i]) : 0f;
+            var outSlope = i < points.Length - 1 ? Slope(points[i], points[i + 1]) : inSlope;
+            keys[i] = new Keyframe(points[i].Time, points[i].Value, i > 0 ? inSlope : outSlope, outSlope);
+        }
+
+        return new Curve(keys);
+
+        static float Slope((float Time, float Value) a, (float Time, float Value) b) =>
+            b.Time != a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : 0f;
     }
 
     /// <summary>A curve that leaves the start and arrives at the end with zero slope (smoothstep between them).</summary>
