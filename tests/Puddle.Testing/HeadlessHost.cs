@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Scenes = options.Scenes,
             FirstScene = options.FirstScene ?? options.Scenes.FirstOrDefault()?.Name,
             HookAssemblies = options.HookAssemblies,
+            DataFolder = options.DataFolder,
         });
     }
 
