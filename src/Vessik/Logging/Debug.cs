@@ -101,47 +101,21 @@ public static class Debug
     /// <summary>"{a, null, c}": the elements separated by ", ", an absent one as "null".</summary>
     public static void LogArray<T>(T[] array, string additionalText = "")
     {
-        if (!m_Enabled)
+        if (m_Enabled)
         {
-            return;
+            AppendItems(Begin(false).Append(additionalText), array, ", ", "null");
+            Flush(LogLevel.Info);
         }
-
-        var sb = Begin(false).Append(additionalText).Append('{');
-        for (var i = 0; i < array.Length; i++)
-        {
-            if (i > 0)
-            {
-                sb.Append(", ");
-            }
-
-            sb.Append(array[i] is { } item ? item.ToString() : "null");
-        }
-
-        sb.Append('}');
-        Flush(LogLevel.Info);
     }
 
     /// <summary>"{a,,c}": the elements separated by ",", an absent one as nothing.</summary>
     public static void LogList<T>(IList<T> list, string additionalText = "")
     {
-        if (!m_Enabled)
+        if (m_Enabled)
         {
-            return;
+            AppendItems(Begin(false).Append(additionalText), list, ",", "");
+            Flush(LogLevel.Info);
         }
-
-        var sb = Begin(false).Append(additionalText).Append('{');
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (i > 0)
-            {
-                sb.Append(',');
-            }
-
-            sb.Append(list[i]);
-        }
-
-        sb.Append('}');
-        Flush(LogLevel.Info);
     }
 
     /// <summary>"{{a:1},{b:2}}": each entry in braces as key:value, separated by ",".</summary>
@@ -172,24 +146,11 @@ public static class Debug
     /// <summary>"{a,,c}": the objects separated by ",", an absent one as nothing.</summary>
     public static void LogNull(params object?[] objects)
     {
-        if (!m_Enabled)
+        if (m_Enabled)
         {
-            return;
+            AppendItems(Begin(false), objects, ",", "");
+            Flush(LogLevel.Info);
         }
-
-        var sb = Begin(false).Append('{');
-        for (var i = 0; i < objects.Length; i++)
-        {
-            if (i > 0)
-            {
-                sb.Append(',');
-            }
-
-            sb.Append(objects[i]);
-        }
-
-        sb.Append('}');
-        Flush(LogLevel.Info);
     }
 
     /// <summary>Does nothing; kept for callers of the older JSON dump.</summary>
@@ -247,6 +208,25 @@ public static class Debug
         return showTime
             ? m_StrBuilder.Append('[').Append(Clock.Now.DateTime.ToString(CultureInfo.CurrentCulture)).Append("] ")
             : m_StrBuilder.Append("[H] ");
+    }
+
+    /// <summary>"{" + the items joined by <paramref name="separator"/>, an absent one as <paramref name="absent"/>, + "}".</summary>
+    private static void AppendItems<T>(StringBuilder sb, IEnumerable<T> items, string separator, string absent)
+    {
+        sb.Append('{');
+        var first = true;
+        foreach (var item in items)
+        {
+            if (!first)
+            {
+                sb.Append(separator);
+            }
+
+            first = false;
+            sb.Append(item is null ? absent : item.ToString());
+        }
+
+        sb.Append('}');
     }
 
     private static void Flush(LogLevel level) => Puddle.Logging.Log.Write(level, m_StrBuilder.ToString(), null);

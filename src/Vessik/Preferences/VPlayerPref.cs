@@ -31,6 +31,25 @@ public abstract class VPlayerPref
     /// <summary>Writes the value to the store by its kind's rule; the store itself is flushed elsewhere.</summary>
     public abstract void SaveChange();
 
+    /// <summary>
+    /// The rule of the collection kinds: an empty or missing collection deletes the key, changed or not; otherwise
+    /// a changed one is written as <paramref name="toText"/> gives it.
+    /// </summary>
+    protected void SaveCollection(int? count, Func<string> toText)
+    {
+        if (count is null or 0)
+        {
+            Store.DeleteKey(key);
+            return;
+        }
+
+        if (changed)
+        {
+            Store.SetString(key, toText());
+            changed = false;
+        }
+    }
+
     /// <summary>Deletes the key from the store; the value in memory and its registration stay.</summary>
     public void Delete() => Store.DeleteKey(key);
 }

@@ -76,18 +76,5 @@ public class VPlayerPrefDict<TKey, TVal> : VPlayerPref
         changed = true;
     }
 
-    public override void SaveChange()
-    {
-        if (m_values is null || m_values.Count == 0)
-        {
-            Store.DeleteKey(key);
-            return;
-        }
-
-        if (changed)
-        {
-            Store.SetString(key, JsonText.Serialize(m_values));
-            changed = false;
-        }
-    }
+    public override void SaveChange() => SaveCollection(m_values?.Count, () => JsonText.Serialize(m_values));
 }

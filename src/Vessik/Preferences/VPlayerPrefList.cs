@@ -93,18 +93,5 @@ public class VPlayerPrefList<T> : VPlayerPref
         changed = true;
     }
 
-    public override void SaveChange()
-    {
-        if (m_values is null || m_values.Count == 0)
-        {
-            Store.DeleteKey(key);
-            return;
-        }
-
-        if (changed)
-        {
-            Store.SetString(key, JsonHelper.ToJson(m_values));
-            changed = false;
-        }
-    }
+    public override void SaveChange() => SaveCollection(m_values?.Count, () => JsonHelper.ToJson(m_values));
 }

@@ -14,41 +14,11 @@ public class VPlayerPrefObject<T> : VPlayerPref
     public VPlayerPrefObject(string pKey, bool pEncrypted, T pDefault)
         : base(pKey)
     {
-        value = pDefault;
         m_encrypted = pEncrypted;
-        if (pEncrypted)
-        {
-            key = Encryption.Singleton.Encrypt(pKey);
-        }
-
-        if (!Store.HasKey(key))
-        {
-            return;
-        }
-
-        try
-        {
-            var text = Store.GetString(key);
-            if (m_encrypted)
-            {
-                text = Encryption.Singleton.Decrypt(text);
-            }
-
-            if (JsonText.Deserialize<T>(text) is { } stored)
-            {
-                value = stored;
-            }
-        }
-        catch (Exception)
-        {
-            // Bad Base64, bad JSON or the wrong shape: the default stands, quietly.
-            value = pDefault;
-        }
+        key = StoredObject.KeyFor(pKey, pEncrypted);
+        value = StoredObject.Read(key, pEncrypted, pDefault, static text => JsonText.Deserialize<T>(text));
     }
 
-    public override void SaveChange()
-    {
-        var text = JsonText.Serialize(value, JsonTextOptions.IgnoreNulls | JsonTextOptions.IgnoreDefaults);
-        Store.SetString(key, m_encrypted ? Encryption.Singleton.Encrypt(text) : text);
-    }
+    public override void SaveChange() =>
+        StoredObject.Write(key, m_encrypted, JsonText.Serialize(value, JsonTextOptions.IgnoreNulls | JsonTextOptions.IgnoreDefaults));
 }

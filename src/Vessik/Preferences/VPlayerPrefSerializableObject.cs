@@ -14,42 +14,11 @@ public class VPlayerPrefSerializableObject<T> : VPlayerPref
     public VPlayerPrefSerializableObject(string pKey, bool pEncrypted, T pDefault)
         : base(pKey)
     {
-        value = pDefault;
         m_encrypted = pEncrypted;
-        if (pEncrypted)
-        {
-            key = Encryption.Singleton.Encrypt(pKey);
-        }
-
-        if (!Store.HasKey(key))
-        {
-            return;
-        }
-
-        try
-        {
-            var text = Store.GetString(key);
-            if (m_encrypted)
-            {
-                text = Encryption.Singleton.Decrypt(text);
-            }
-
-            if (FieldJson.Deserialize<T>(text) is { } stored)
-            {
-                value = stored;
-            }
-        }
-        catch (Exception)
-        {
-            // Bad Base64, bad JSON or the wrong shape: the default stands, quietly.
-            value = pDefault;
-        }
+        key = StoredObject.KeyFor(pKey, pEncrypted);
+        value = StoredObject.Read(key, pEncrypted, pDefault, static text => FieldJson.Deserialize<T>(text));
     }
 
-    public override void SaveChange()
-    {
-        // A missing object writes as an empty text, which reads back as the default.
-        var text = value is null ? "" : FieldJson.Serialize(value);
-        Store.SetString(key, m_encrypted ? Encryption.Singleton.Encrypt(text) : text);
-    }
+    // A missing object writes as an empty text, which reads back as the default.
+    public override void SaveChange() => StoredObject.Write(key, m_encrypted, value is null ? "" : FieldJson.Serialize(value));
 }

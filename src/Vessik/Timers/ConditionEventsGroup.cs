@@ -13,30 +13,16 @@ public sealed class ConditionEventsGroup
 
     internal void Register(ConditionEvent e)
     {
-        if (e.id != 0)
-        {
-            var at = m_ConditionEvents.FindIndex(x => x.id == e.id);
-            if (at >= 0)
-            {
-                m_ConditionEvents.Replace(at, e);
-                return;
-            }
-        }
-
         // An anonymous wait is listed again even when it is listed already, and then fires once per listing.
-        m_ConditionEvents.Add(e);
+        if (e.id == 0 || !m_ConditionEvents.ReplaceFirst(x => x.id == e.id, e))
+        {
+            m_ConditionEvents.Add(e);
+        }
     }
 
     internal void Remove(int id) => m_ConditionEvents.RemoveAll(x => x.id == id);
 
-    internal void Remove(ConditionEvent e)
-    {
-        var at = m_ConditionEvents.IndexOf(e);
-        if (at >= 0)
-        {
-            m_ConditionEvents.RemoveAt(at);
-        }
-    }
+    internal void Remove(ConditionEvent e) => m_ConditionEvents.Remove(e);
 
     /// <summary>One pass, newest first; a met wait leaves the list before its callback, and exceptions are logged.</summary>
     internal void Update()

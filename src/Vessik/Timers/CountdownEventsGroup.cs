@@ -18,33 +18,18 @@ public sealed class CountdownEventsGroup
 
     internal void Register(CountdownEvent e)
     {
-        if (e.id != 0)
+        var listed = e.id != 0
+            ? m_countdownEvents.ReplaceFirst(x => x.id == e.id, e)
+            : m_countdownEvents.IndexOf(e) >= 0;
+        if (!listed)
         {
-            var at = m_countdownEvents.FindIndex(x => x.id == e.id);
-            if (at >= 0)
-            {
-                m_countdownEvents.Replace(at, e);
-                return;
-            }
+            m_countdownEvents.Add(e);
         }
-        else if (m_countdownEvents.IndexOf(e) >= 0)
-        {
-            return;
-        }
-
-        m_countdownEvents.Add(e);
     }
 
     internal void Remove(int id) => m_countdownEvents.RemoveAll(x => x.id == id);
 
-    internal void Remove(CountdownEvent e)
-    {
-        var at = m_countdownEvents.IndexOf(e);
-        if (at >= 0)
-        {
-            m_countdownEvents.RemoveAt(at);
-        }
-    }
+    internal void Remove(CountdownEvent e) => m_countdownEvents.Remove(e);
 
     internal void OnApplicationPause(bool paused)
     {

@@ -22,8 +22,6 @@ internal sealed class EntryList<T>
 
     public void Add(T item) => m_items.Add(item);
 
-    public void Replace(int slot, T item) => m_items[slot] = item;
-
     public int IndexOf(T item)
     {
         for (var i = 0; i < m_items.Count; i++)
@@ -48,6 +46,29 @@ internal sealed class EntryList<T>
         }
 
         return -1;
+    }
+
+    /// <summary>Puts <paramref name="item"/> in place of the first entry that matches; false when none does.</summary>
+    public bool ReplaceFirst(Func<T, bool> match, T item)
+    {
+        var at = FindIndex(match);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        m_items[at] = item;
+        return true;
+    }
+
+    /// <summary>Removes the first listing of that very object.</summary>
+    public void Remove(T item)
+    {
+        var at = IndexOf(item);
+        if (at >= 0)
+        {
+            RemoveAt(at);
+        }
     }
 
     public void RemoveAt(int slot)

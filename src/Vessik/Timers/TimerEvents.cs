@@ -84,6 +84,7 @@ public class TimerEvents : Component
         var at = m_delayableEvents.FindIndex(x => string.Equals(x.key, e.key, StringComparison.Ordinal));
         if (at >= 0)
         {
+            // The listed entry keeps its place and takes the newer event and delay.
             var listed = m_delayableEvents[at]!;
             listed.@event = e.@event;
             listed.delay = e.delay;

@@ -64,18 +64,10 @@ public static class WebRequestHelper
     /// <summary>Asks the time endpoint, unless a request is in flight or the time is known and <paramref name="renew"/> is false.</summary>
     public static void RequestHomeTime(bool renew = false)
     {
-        if (!IsReachable)
+        if (MayRequestTime(renew))
         {
-            SetOnlineStatus(false);
-            return;
+            HomeTimeAsync().Forget();
         }
-
-        if (m_RequestingServerTime || (m_GetServerTimeAt > 0f && !renew))
-        {
-            return;
-        }
-
-        HomeTimeAsync().Forget();
     }
 
     /// <summary>Asks the geolocation service, unless a request is in flight or an address is known.</summary>
@@ -98,18 +90,10 @@ public static class WebRequestHelper
     /// <summary>Asks the world-time service; it shares the time request's in-flight flag and is not counted by the poll.</summary>
     public static void RequestUtcTime(bool renew)
     {
-        if (!IsReachable)
+        if (MayRequestTime(renew))
         {
-            SetOnlineStatus(false);
-            return;
+            UtcTimeAsync().Forget();
         }
-
-        if (m_RequestingServerTime || (m_GetServerTimeAt > 0f && !renew))
-        {
-            return;
-        }
-
-        UtcTimeAsync().Forget();
     }
 
     /// <summary>Forgets everything learnt, as at a fresh start.</summary>
@@ -144,23 +128,8 @@ public static class WebRequestHelper
 
     private static async Task HomeTimeAsync()
     {
-        HttpResult result;
-        m_RequestingServerTime = true;
-        try
-        {
-            result = await App.Http.GetTimeAsync(RequestTimeout);
-        }
-        finally
-        {
-            m_RequestingServerTime = false;
-        }
-
-        if (!Accepted(result))
-        {
-            return;
-        }
-
-        if (long.TryParse(result.Body, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds))
+        var result = await TimeRequestAsync(static () => App.Http.GetTimeAsync(RequestTimeout));
+        if (Accepted(result) && long.TryParse(result.Body, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds))
         {
             SetServerTime(seconds);
             m_ConnectionChecks--;
@@ -205,18 +174,7 @@ public static class WebRequestHelper
 
     private static async Task UtcTimeAsync()
     {
-        HttpResult result;
-        m_RequestingServerTime = true;
-        try
-        {
-            var address = App.Settings.GetString(WORLD_TIME_API);
-            result = await App.Http.GetAsync(address, RequestTimeout);
-        }
-        finally
-        {
-            m_RequestingServerTime = false;
-        }
-
+        var result = await TimeRequestAsync(static () => App.Http.GetAsync(App.Settings.GetString(WORLD_TIME_API), RequestTimeout));
         if (!Accepted(result))
         {
             return;
@@ -224,12 +182,36 @@ public static class WebRequestHelper
 
         try
         {
-            var unixTime = JToken.Parse(result.Body)["unixtime"]?.Value<long>() ?? 0;
-            SetServerTime(unixTime);
+            SetServerTime(JToken.Parse(result.Body)["unixtime"]?.Value<long>() ?? 0);
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
         {
             Debug.LogError("the world time answer is not JSON with a unixtime: " + e.Message);
+        }
+    }
+
+    /// <summary>Whether a time request may go out now; without reachability the service is marked offline instead.</summary>
+    private static bool MayRequestTime(bool renew)
+    {
+        if (!IsReachable)
+        {
+            SetOnlineStatus(false);
+            return false;
+        }
+
+        return !m_RequestingServerTime && (m_GetServerTimeAt <= 0f || renew);
+    }
+
+    private static async Task<HttpResult> TimeRequestAsync(Func<Task<HttpResult>> send)
+    {
+        m_RequestingServerTime = true;
+        try
+        {
+            return await send();
+        }
+        finally
+        {
+            m_RequestingServerTime = false;
         }
     }
 

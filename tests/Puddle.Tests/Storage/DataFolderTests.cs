@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Puddle.Storage;
 
+using Puddle.Testing;
+
 namespace Puddle.Tests.Storage;
 
 public sealed class DataFolderTests : IDisposable

@@ -1,6 +1,8 @@
 using Puddle.Logging;
 using Puddle.Storage;
 
+using Puddle.Testing;
+
 namespace Puddle.Tests.Storage;
 
 public sealed class PreferencesFlushTests : IDisposable

@@ -1,6 +1,8 @@
 using Newtonsoft.Json.Linq;
 using Puddle.Storage;
 
+using Puddle.Testing;
+
 namespace Puddle.Tests.Storage;
 
 public sealed class PreferencesValueTests : IDisposable

@@ -2,6 +2,8 @@ using Puddle.Logging;
 using Puddle.Net;
 using Puddle.Storage;
 
+using Puddle.Testing;
+
 namespace Puddle.Tests.Storage;
 
 public sealed class SettingsStoreTests : IDisposable
