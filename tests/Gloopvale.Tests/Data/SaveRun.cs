@@ -33,10 +33,14 @@ public sealed class SaveRun : IDisposable
     /// <summary>Writes every document and flushes, as the save manager does.</summary>
     public void Save() => m_models.Save();
 
-    /// <summary>Saves, quits and relaunches on the same data folder, loading the models again.</summary>
-    public void Restart()
+    /// <summary>Saves (unless told not to), quits and relaunches on the same data folder, loading the models again.</summary>
+    public void Restart(bool save = true)
     {
-        Save();
+        if (save)
+        {
+            Save();
+        }
+
         Game.Restart();
         Load();
     }
