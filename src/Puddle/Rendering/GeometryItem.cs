@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Puddle.Rendering;
+
+/// <summary>
+/// Triangles the UI toolkit (or text) built: images, sliced frames, glyphs. Drawn in canvas units, or placed in the
+/// world by <see cref="World"/> for world-space canvases and signs.
+/// </summary>
+public sealed class GeometryItem : CanvasItem
+{
+    public required UiVertex[] Vertices { get; init; }
+
+    public required ushort[] Indices { get; init; }
+
+    public int IndexCount { get; init; } = -1;
+
+    public RenderTexture? Texture { get; init; }
+
+    /// <summary>Placement in the world (row vectors); null for the screen canvas.</summary>
+    public Matrix4x4? World { get; init; }
+
+    /// <summary>Drawn with its colours turned grey (a locked or disabled look).</summary>
+    public bool Greyscale { get; init; }
+
+    public int Triangles => (IndexCount < 0 ? Indices.Length : IndexCount) / 3;
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Puddle.Rendering;
+
+/// <summary>A vertex of UI geometry: canvas units (or the world canvas's own plane), texture coordinate, colour.</summary>
+public struct UiVertex
+{
+    public Vector3 Position;
+    public Vector2 Uv;
+    public Rgba32 Color;
+
+    public UiVertex(Vector3 position, Vector2 uv, Rgba32 color)
+    {
+        Position = position;
+        Uv = uv;
+        Color = color;
+    }
+}
