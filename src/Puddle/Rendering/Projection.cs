@@ -28,6 +28,13 @@ public static class Projection
         0, 0, 2f / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
 
+    /// <summary>An orthographic box between the given planes of view space (a shadow map fitted to its casters).</summary>
+    public static Matrix4x4 OrthographicOffCenter(float left, float right, float bottom, float top, float near, float far) => new(
+        2f / (right - left), 0, 0, 0,
+        0, 2f / (top - bottom), 0, 0,
+        0, 0, 2f / (far - near), 0,
+        -(right + left) / (right - left), -(top + bottom) / (top - bottom), -(far + near) / (far - near), 1);
+
     /// <summary>The world-to-view matrix of an eye at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
     public static Matrix4x4 View(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
