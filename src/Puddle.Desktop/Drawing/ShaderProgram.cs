@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Puddle.Rendering;
-using Material = Puddle.Rendering.Material;
 using Raylib_cs;
+using Material = Puddle.Rendering.Material;
 
 namespace Puddle.Desktop.Drawing;
 

@@ -19,7 +19,7 @@ public static class LitTestScene
     {
         _ = scene;
         var light = new SceneObject("Sun");
-        light.Transform.LocalEulerAngles = new Vector3(58f, -35f, 0f);
+        light.Transform.LocalEulerAngles = new Vector3(55f, 150f, 0f);
         light.AddComponent<DirectionalLight>();
 
         BuildBox();

@@ -8,7 +8,7 @@ public sealed record QualitySettings(
     int MaxInstances,
     bool Effects)
 {
-    public static readonly QualitySettings Low = new(QualityLevel.Low, 512, 0, 1500, false);
+    public static readonly QualitySettings Low = new(QualityLevel.Low, 512, 1, 1500, false);
     public static readonly QualitySettings Medium = new(QualityLevel.Medium, 1024, 1, 4000, true);
     public static readonly QualitySettings High = new(QualityLevel.High, 2048, 2, 10000, true);
 
