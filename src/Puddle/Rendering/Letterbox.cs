@@ -31,13 +31,14 @@ public readonly record struct Letterbox
     public double ScaleY => CanvasPixels.Height / (double)CanvasSpace.Height;
 
     /// <summary>A window position (pixels, y down) as canvas units (y up); outside the canvas beyond its range.</summary>
+    /// <remarks>Multiplying before dividing keeps the edges exact: 1920 units are exactly the canvas's height.</remarks>
     public Vector2 WindowToCanvas(Vector2 window) => new(
-        (float)((window.X - CanvasPixels.X) / ScaleX),
-        (float)((CanvasPixels.Bottom - window.Y) / ScaleY));
+        (float)((window.X - CanvasPixels.X) * (double)CanvasSpace.Width / CanvasPixels.Width),
+        (float)((CanvasPixels.Bottom - (double)window.Y) * CanvasSpace.Height / CanvasPixels.Height));
 
     public Vector2 CanvasToWindow(Vector2 canvas) => new(
-        (float)(CanvasPixels.X + (canvas.X * ScaleX)),
-        (float)(CanvasPixels.Bottom - (canvas.Y * ScaleY)));
+        (float)(CanvasPixels.X + (canvas.X * (double)CanvasPixels.Width / CanvasSpace.Width)),
+        (float)(CanvasPixels.Bottom - (canvas.Y * (double)CanvasPixels.Height / CanvasSpace.Height)));
 
     public bool ContainsWindowPoint(Vector2 window) =>
         window.X >= CanvasPixels.X && window.X < CanvasPixels.Right && window.Y >= CanvasPixels.Y && window.Y < CanvasPixels.Bottom;
@@ -45,7 +46,10 @@ public readonly record struct Letterbox
     /// <summary>The largest window of this aspect inside <paramref name="maxWidth"/> x <paramref name="maxHeight"/> (the starting size).</summary>
     public static (int Width, int Height) FitWindow(int maxWidth, int maxHeight)
     {
-        var scale = Math.Min(maxWidth / (double)CanvasSpace.Width, maxHeight / (double)CanvasSpace.Height);
-        return (Math.Max(1, (int)(CanvasSpace.Width * scale)), Math.Max(1, (int)(CanvasSpace.Height * scale)));
+        // Whole-number arithmetic, so that a height of 1024 gives exactly 576 across.
+        var w = (long)maxHeight * CanvasSpace.Width / CanvasSpace.Height;
+        return w <= maxWidth
+            ? (Math.Max(1, (int)w), Math.Max(1, maxHeight))
+            : (Math.Max(1, maxWidth), Math.Max(1, (int)((long)maxWidth * CanvasSpace.Height / CanvasSpace.Width)));
     }
 }
