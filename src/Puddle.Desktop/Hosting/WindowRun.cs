@@ -55,6 +55,15 @@ public sealed class WindowRun : IDisposable
         return saved;
     }
 
+    /// <summary>Draws one more frame and returns an area of it (canvas units) scaled to the given size; null on failure.</summary>
+    public CapturedImage? Capture(System.Numerics.Vector4 area, int width, int height)
+    {
+        CapturedImage? image = null;
+        ScreenCapture.Capture(area, width, height, i => image = i);
+        Advance(1);
+        return image;
+    }
+
     public void Dispose()
     {
         Host.Dispose();
