@@ -8,6 +8,8 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new CoreLoopBench(),
+        new DrawListBench(),
+        new RendererFpsBench(),
     ];
 
     public string Name => "bench";
