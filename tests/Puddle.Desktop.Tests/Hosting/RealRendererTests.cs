@@ -6,7 +6,7 @@ namespace Puddle.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Draws the lit test scene through OpenGL in a real window (on a private Xvfb display when none is set) and
-/// reads the frames back. Machines with neither a display nor Xvfb skip these; CI installs Xvfb.
+/// reads the frames back. Machines with neither a display nor Xvfb skip these outside CI.
 /// </summary>
 public sealed class RealRendererTests
 {
@@ -62,9 +62,10 @@ public sealed class RealRendererTests
         Assert.All(new[] { (0, 0), (1023, 0), (0, 699), (1023, 699) }, c => Assert.Equal(255, Pixel(store, c.Item1, c.Item2).A));
     }
 
+    // In CI the display is required: a missing one fails these tests rather than passing them unseen.
     private static bool DisplayAvailable()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Environment.GetEnvironmentVariable("CI") == "true")
         {
             return true;
         }
