@@ -1,4 +1,6 @@
+using Puddle.Net;
 using Puddle.Platform;
+using Puddle.Storage;
 
 namespace Puddle;
 
@@ -16,6 +18,16 @@ public static class App
     public static DeviceInfo Device => Engine.Current.Platform.Device;
 
     public static bool IsFocused => Engine.Current.IsFocused;
+
+    /// <summary>The data folder, its preference store and the settings.</summary>
+    public static EngineStorage Storage => Engine.Current.Storage;
+
+    public static Preferences Preferences => Engine.Current.Storage.Preferences;
+
+    public static SettingsStore Settings => Engine.Current.Storage.Settings;
+
+    /// <summary>The HTTP client, with the time and location endpoints from the settings.</summary>
+    public static HttpService Http => Engine.Current.Http;
 
     /// <summary>Quits the way closing the window does: pause, focus lost, quit, then flush.</summary>
     public static void Quit() => Engine.Current.Quit();

@@ -1,7 +1,9 @@
 using System.Reflection;
 using Puddle.Logging;
+using Puddle.Net;
 using Puddle.Platform;
 using Puddle.Scenes;
+using Puddle.Storage;
 using Puddle.Timing;
 
 namespace Puddle;
@@ -17,6 +19,7 @@ public sealed class Engine
     private readonly List<EngineModule> m_modules = [];
     private readonly SynchronizationContext? m_previousContext;
     private bool m_shutDown;
+    private HttpService? m_http;
 
     private Engine(EngineOptions options)
     {
@@ -30,6 +33,7 @@ public sealed class Engine
         Context = new MainLoopContext();
         m_previousContext = SynchronizationContext.Current;
         Scenes = new SceneLoader();
+        Storage = new EngineStorage(options.DataFolder, options.ContentFolder);
         foreach (var scene in options.Scenes)
         {
             Scenes.Register(scene);
@@ -56,6 +60,12 @@ public sealed class Engine
     public bool IsFocused { get; private set; } = true;
 
     public IReadOnlyList<EngineModule> Modules => m_modules;
+
+    /// <summary>The data folder, its preference store and the settings, each made on first use.</summary>
+    public EngineStorage Storage { get; }
+
+    /// <summary>The HTTP client, made on first use with the endpoints of the settings and the engine's wall clock.</summary>
+    public HttpService Http => m_http ??= new HttpService(EndpointSettings.FromSettings(Storage.Settings), Options.WallClock);
 
     internal TimeState Time { get; }
 
@@ -133,6 +143,8 @@ public sealed class Engine
         engine.TaskWaits.CancelAll();
         engine.Passes.Clear();
         engine.Destroys.Clear();
+        engine.m_http?.Dispose();
+        engine.Storage.Release();
         if (SynchronizationContext.Current == engine.Context)
         {
             SynchronizationContext.SetSynchronizationContext(engine.m_previousContext);
@@ -150,6 +162,20 @@ public sealed class Engine
 
     public T? GetModule<T>()
         where T : EngineModule => m_modules.OfType<T>().FirstOrDefault();
+
+    /// <summary>The module of type <typeparamref name="T"/>, added on first use.</summary>
+    public T GetOrAddModule<T>()
+        where T : EngineModule, new()
+    {
+        var module = GetModule<T>();
+        if (module is null)
+        {
+            module = new T();
+            AddModule(module);
+        }
+
+        return module;
+    }
 
     public void RemoveModule(EngineModule module) => m_modules.Remove(module);
 
@@ -247,6 +273,7 @@ public sealed class Engine
         Broadcast(static h => h.Quit, static c => c.RunQuit());
         SafeInvoke(Quitting);
         SafeInvoke(Flushing);
+        Storage.FlushAtQuit();
     }
 
     private void RunPhysicsSteps()

@@ -21,4 +21,10 @@ public sealed class EngineOptions
 
     /// <summary>Assemblies searched for static start-up hooks.</summary>
     public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
+
+    /// <summary>The data folder (preferences, settings override, log, exports); none gives a temporary one for the run.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The shipped content folder; none finds the nearest "content" folder above the application.</summary>
+    public string? ContentFolder { get; init; }
 }

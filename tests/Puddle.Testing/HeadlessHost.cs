@@ -20,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameStep = options.FrameStep;
         WallClock = new ManualTimeProvider(options.Start, options.TimeZone);
-        Logs = new LogCapture();
+        Logs = new MemoryLogSink();
         Log.AddSink(Logs);
         Engine = Engine.Start(new EngineOptions
         {
@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Scenes = options.Scenes,
             FirstScene = options.FirstScene ?? options.Scenes.FirstOrDefault()?.Name,
             HookAssemblies = options.HookAssemblies,
+            DataFolder = options.DataFolder,
         });
     }
 
@@ -40,7 +41,7 @@ public sealed class HeadlessHost : IDisposable
     public ManualTimeProvider WallClock { get; }
 
     /// <summary>Every engine log line written while the host runs.</summary>
-    public LogCapture Logs { get; }
+    public MemoryLogSink Logs { get; }
 
     /// <summary>Seconds of real time per frame (1/60 unless chosen).</summary>
     public double FrameStep { get; }

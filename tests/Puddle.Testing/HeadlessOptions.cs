@@ -21,4 +21,7 @@ public sealed class HeadlessOptions
     public IPlatform Platform { get; init; } = new HeadlessPlatform();
 
     public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
+
+    /// <summary>The data folder; none gives the run a temporary one, removed when the host is disposed.</summary>
+    public string? DataFolder { get; init; }
 }

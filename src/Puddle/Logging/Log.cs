@@ -9,6 +9,17 @@ public static class Log
     /// <summary>Lines below this level are dropped. The boot can lower output to exceptions only and restore it later.</summary>
     public static LogLevel Filter { get; set; } = LogLevel.Info;
 
+    /// <summary>
+    /// Sets the filter until the returned scope is disposed, which puts back the filter in force now.
+    /// <c>using (Log.PushFilter(LogLevel.Exception)) { ... }</c> keeps only exceptions inside the block.
+    /// </summary>
+    public static IDisposable PushFilter(LogLevel filter)
+    {
+        var scope = new LogFilterScope(Filter);
+        Filter = filter;
+        return scope;
+    }
+
     public static void AddSink(ILogSink sink)
     {
         lock (Gate)

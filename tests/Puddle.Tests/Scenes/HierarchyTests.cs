@@ -88,6 +88,24 @@ public sealed class HierarchyTests : IDisposable
         Assert.NotNull(m_host.Find("InNext"));
     }
 
+    [Fact]
+    public void Finding_by_name_path_tag_and_type_sees_only_active_objects_unless_asked()
+    {
+        var menu = new SceneObject("Menu");
+        var play = new SceneObject("Play") { Tag = "Button" };
+        play.Transform.SetParent(menu.Transform, false);
+        var hidden = new SceneObject("Hidden") { Tag = "Button" };
+        hidden.AddComponent<Marker>();
+        hidden.SetActive(false);
+
+        Assert.Same(play, SceneObject.Find("Play"));
+        Assert.Same(play, SceneObject.Find("Menu/Play"));
+        Assert.Null(SceneObject.Find("Hidden"));
+        Assert.Equal([play], SceneObject.FindAllWithTag("Button"));
+        Assert.Null(SceneObject.FindFirst<Marker>());
+        Assert.Single(SceneObject.FindAll<Marker>(includeInactive: true));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 

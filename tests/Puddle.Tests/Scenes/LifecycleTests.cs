@@ -164,7 +164,7 @@ public sealed class LifecycleTests : IDisposable
         var good = Add("Good");
         m_host.Advance(2);
 
-        Assert.Contains(m_host.Logs.Exceptions, e => e.Message == "boom");
+        Assert.Contains(m_host.Logs.Exceptions(), e => e.Message == "boom");
         Assert.Equal(2, m_log.Count(e => e == "Good.Frame"));
     }
 

@@ -54,7 +54,7 @@ public sealed class TaskTests : IDisposable
     {
         Fail().Forget();
         m_host.Advance(2);
-        Assert.Contains(m_host.Logs.Exceptions, e => e.Message == "unobserved");
+        Assert.Contains(m_host.Logs.Exceptions(), e => e.Message == "unobserved");
 
         static async Task Fail()
         {

@@ -5,12 +5,12 @@ namespace Gloopvale.Tools;
 /// <summary>Prints the performance figures, one "name value unit" to a line.</summary>
 public sealed class BenchVerb : IVerb
 {
-    private static readonly IBenchmark[] Benchmarks =
-    [
-        new CoreLoopBench(),
-        new DrawListBench(),
-        new RendererFpsBench(),
-    ];
+    // Every benchmark of this assembly, in name order, so adding one is adding its file.
+    private static readonly IBenchmark[] Benchmarks = typeof(BenchVerb).Assembly.GetTypes()
+        .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+        .OrderBy(t => t.Name, StringComparer.Ordinal)
+        .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+        .ToArray();
 
     public string Name => "bench";
 

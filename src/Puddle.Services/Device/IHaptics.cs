@@ -1,0 +1,7 @@
+namespace Puddle.Services.Device;
+
+/// <summary>Vibration feedback.</summary>
+public interface IHaptics
+{
+    void Play(HapticKind kind);
+}

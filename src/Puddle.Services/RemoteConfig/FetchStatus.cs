@@ -1,0 +1,10 @@
+namespace Puddle.Services.RemoteConfig;
+
+/// <summary>How the last fetch ended.</summary>
+public enum FetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+    Pending,
+}

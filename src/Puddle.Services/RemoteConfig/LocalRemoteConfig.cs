@@ -1,0 +1,135 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using Puddle.Logging;
+using Puddle.Services.Common;
+using Puddle.Timing;
+
+namespace Puddle.Services.RemoteConfig;
+
+/// <summary>
+/// Remote configuration served from a file: the data folder's remote-config.json when present, else the shipped
+/// one. Fetches succeed (unless a test forces failure); activated values are kept in the data folder.
+/// </summary>
+public sealed class LocalRemoteConfig : IRemoteConfigService
+{
+    private const string ActiveFileName = "remote-config.active.json";
+
+    private readonly string m_shippedFile;
+    private readonly string m_dataFolder;
+    private readonly Dictionary<string, string> m_defaults = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_active;
+    private Dictionary<string, string>? m_fetched;
+
+    public LocalRemoteConfig(string shippedFile, string dataFolder)
+    {
+        m_shippedFile = shippedFile;
+        m_dataFolder = dataFolder;
+        m_active = ServiceFiles.Read(ActiveFile, () => new Dictionary<string, string>(StringComparer.Ordinal));
+    }
+
+    /// <summary>When set, the next fetches fail with this reason (tests only).</summary>
+    public FetchFailureReason ForcedFailure { get; set; }
+
+    public FetchInfo Info { get; private set; } = FetchInfo.None;
+
+    public IReadOnlyCollection<string> Keys => m_defaults.Keys.Union(m_active.Keys).ToArray();
+
+    private string ActiveFile => Path.Combine(m_dataFolder, ActiveFileName);
+
+    public Task<DependencyStatus> CheckDependenciesAsync() => Later.Answer(DependencyStatus.Available);
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, object?> defaults)
+    {
+        foreach (var (key, value) in defaults)
+        {
+            m_defaults[key] = ToText(value);
+        }
+
+        return Later.Answer();
+    }
+
+    public async Task FetchAsync(TimeSpan cacheExpiry)
+    {
+        Info = Info with { LastStatus = FetchStatus.Pending };
+        await Frames.NextFrame();
+        if (ForcedFailure != FetchFailureReason.None)
+        {
+            Info = new FetchInfo(FetchStatus.Failure, ForcedFailure, Clock.UtcNow.AddMinutes(1), Info.FetchTime);
+            return;
+        }
+
+        m_fetched = ReadSource();
+        Info = new FetchInfo(FetchStatus.Success, FetchFailureReason.None, DateTimeOffset.MinValue, Clock.UtcNow);
+    }
+
+    public async Task<bool> ActivateAsync()
+    {
+        await Frames.NextFrame();
+        if (m_fetched is null)
+        {
+            return false;
+        }
+
+        var changed = m_fetched.Count != m_active.Count
+            || m_fetched.Any(p => !m_active.TryGetValue(p.Key, out var v) || v != p.Value);
+        m_active.Clear();
+        foreach (var (key, value) in m_fetched)
+        {
+            m_active[key] = value;
+        }
+
+        m_fetched = null;
+        ServiceFiles.Write(ActiveFile, m_active);
+        return changed;
+    }
+
+    public RemoteValue GetValue(string key)
+    {
+        if (m_active.TryGetValue(key, out var remote))
+        {
+            return new RemoteValue(remote, ValueSource.Remote);
+        }
+
+        return m_defaults.TryGetValue(key, out var fallback) ? new RemoteValue(fallback, ValueSource.Default) : RemoteValue.Empty;
+    }
+
+    private Dictionary<string, string> ReadSource()
+    {
+        var overridden = Path.Combine(m_dataFolder, "remote-config.json");
+        var file = File.Exists(overridden) ? overridden : m_shippedFile;
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            if (JToken.Parse(File.ReadAllText(file)) is JObject obj)
+            {
+                foreach (var (key, token) in obj)
+                {
+                    values[key] = token is null ? "" : ToText(token);
+                }
+            }
+            else
+            {
+                Log.Warning($"{Path.GetFileName(file)} is not a JSON object; serving no remote values");
+            }
+        }
+        catch (Exception e) when (e is IOException or Newtonsoft.Json.JsonException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Path.GetFileName(file)} could not be read ({e.Message}); serving no remote values");
+        }
+
+        return values;
+    }
+
+    /// <summary>Texts stay as they are; other values keep their JSON form, numbers in invariant culture.</summary>
+    private static string ToText(object? value) => value switch
+    {
+        null => "",
+        string s => s,
+        bool b => b ? "true" : "false",
+        JValue { Type: JTokenType.String } j => (string)j!,
+        JValue { Type: JTokenType.Boolean } j => (bool)j ? "true" : "false",
+        JToken token => token.ToString(Newtonsoft.Json.Formatting.None),
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

@@ -1,0 +1,88 @@
+namespace Puddle.Storage;
+
+/// <summary>
+/// The folder the game keeps its data in (preferences, settings, the log, saves), and the lock that keeps a second
+/// running copy off it.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    public const string DefaultFolderName = "Gloopvale";
+    public const string LockFileName = "gloopvale.lock";
+
+    private FileStream? m_lock;
+
+    /// <summary>Uses <paramref name="path"/> as the data folder, creating it when missing. Tests and tools pass one of their own.</summary>
+    public DataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FullPath = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(FullPath);
+    }
+
+    /// <summary>
+    /// The player's data folder: "Gloopvale" under the user's local application data, which on Linux follows
+    /// XDG_DATA_HOME and otherwise is ~/.local/share.
+    /// </summary>
+    public static string DefaultPath
+    {
+        get
+        {
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(root))
+            {
+                throw new InvalidOperationException("there is no local application data folder: set HOME or XDG_DATA_HOME");
+            }
+
+            return System.IO.Path.Combine(root, DefaultFolderName);
+        }
+    }
+
+    public string FullPath { get; }
+
+    /// <summary>Whether this instance holds the folder's lock.</summary>
+    public bool IsLocked => m_lock is not null;
+
+    /// <summary>The path of a file in the folder.</summary>
+    public string PathOf(string fileName) => System.IO.Path.Combine(FullPath, fileName);
+
+    /// <summary>
+    /// Takes an exclusive lock on the folder's lock file. The operating system drops it when the process ends, however
+    /// it ends, so a crashed copy never leaves the folder locked. Taking it again while held is harmless.
+    /// </summary>
+    public FolderLockStatus Acquire(out string? message)
+    {
+        message = null;
+        if (m_lock is not null)
+        {
+            return FolderLockStatus.Acquired;
+        }
+
+        var path = PathOf(LockFileName);
+        try
+        {
+            m_lock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return FolderLockStatus.Acquired;
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            message = $"Gloopvale is already running on the data folder {FullPath}";
+            return FolderLockStatus.AlreadyRunning;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            message = $"could not lock the data folder {FullPath}: {e.Message}";
+            return FolderLockStatus.Failed;
+        }
+    }
+
+    /// <summary>Releases the lock, if held.</summary>
+    public void Dispose()
+    {
+        m_lock?.Dispose();
+        m_lock = null;
+    }
+
+    // The lock is refused with EWOULDBLOCK on Linux, and as a sharing or lock violation elsewhere.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+}
