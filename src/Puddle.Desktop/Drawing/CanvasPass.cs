@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Raylib_cs;
 
@@ -7,19 +8,22 @@ namespace Puddle.Desktop.Drawing;
 /// <summary>
 /// Draws the canvas items over the frame in canvas units (y up): quads, UI geometry with an optional grey tone,
 /// nested clip rectangles as scissors, and UI particles. World-canvas geometry is drawn with the main view instead.
+/// Textures are premultiplied, so vertex colours are too and blending is premultiplied.
 /// </summary>
 internal sealed class CanvasPass : IDisposable
 {
     private readonly RenderTargets m_targets;
+    private readonly TextureCache m_textures;
     private readonly ShaderProgram m_shader;
     private readonly Stack<PixelRect> m_clips = new();
     private readonly List<CanvasItem> m_sorted = [];
 
-    public CanvasPass(RenderTargets targets)
+    public CanvasPass(RenderTargets targets, TextureCache textures)
     {
         m_targets = targets;
+        m_textures = textures;
         m_shader = new ShaderProgram(ShaderSources.CanvasVertex, ShaderSources.CanvasFragment, new HashSet<string> { "mvp", "colDiffuse", "greyscale" });
-        var dot = Raylib.GenImageGradientRadial(64, 64, 0f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0));
+        var dot = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         DotTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
         Raylib.SetTextureFilter(DotTexture, TextureFilter.Bilinear);
@@ -40,6 +44,7 @@ internal sealed class CanvasPass : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection.OrthographicOffCenter(0, CanvasSpace.Width, 0, CanvasSpace.Height, -1000f, 1000f)));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         m_clips.Clear();
         m_sorted.Clear();
         m_sorted.AddRange(items);
@@ -61,21 +66,27 @@ internal sealed class CanvasPass : IDisposable
                     ApplyClip(c, scale, width, height);
                     break;
                 case ParticleItem p:
-                    ParticlePainter.DrawCanvas(p.Batch, DotTexture);
+                    ParticlePainter.DrawCanvas(p.Batch, ParticleImage(p.Batch));
+                    Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
                     break;
             }
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>The particles' own image, or the soft dot.</summary>
+    public uint ParticleImage(ParticleBatch batch) => batch.Texture is { } t ? m_textures.Get(t) : DotTexture.Id;
+
     /// <summary>Geometry of world-space canvases, under the main view's matrices already set.</summary>
     public void DrawWorldItems(List<CanvasItem> items)
     {
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         foreach (var item in items)
         {
             if (item is GeometryItem { World: { } world } g)
@@ -85,6 +96,7 @@ internal sealed class CanvasPass : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -94,20 +106,30 @@ internal sealed class CanvasPass : IDisposable
         m_shader.Dispose();
     }
 
+    private static void Premultiplied(Color32 c) =>
+        Rlgl.Color4ub((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
+    /// <summary>The GPU image of an item and whether its rows run bottom up (a render target).</summary>
+    private (uint Id, bool FlipV) Image(Texture? texture, RenderTexture? target) =>
+        texture is { } t ? (m_textures.Get(t), false)
+        : target is { } rt ? (m_targets.Get(rt).Texture.Id, true)
+        : (Rlgl.GetTextureIdDefault(), false);
+
     private void DrawQuad(QuadItem q)
     {
-        var tex = q.Texture is { } t ? m_targets.Get(t).Texture.Id : Rlgl.GetTextureIdDefault();
-        var c = Rgba32.FromVector(q.Color);
+        var (tex, flip) = Image(q.Texture, q.RenderTexture);
+        var (u0, u1) = (q.UvRect.X, q.UvRect.Z);
+        var (top, bottom) = flip ? (1f - q.UvRect.Y, 1f - q.UvRect.W) : (q.UvRect.Y, q.UvRect.W);
         Rlgl.SetTexture(tex);
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(q.UvRect.X, q.UvRect.Y);
+        Premultiplied((Color32)q.Color);
+        Rlgl.TexCoord2f(u0, bottom);
         Rlgl.Vertex3f(q.Min.X, q.Min.Y, 0);
-        Rlgl.TexCoord2f(q.UvRect.Z, q.UvRect.Y);
+        Rlgl.TexCoord2f(u1, bottom);
         Rlgl.Vertex3f(q.Max.X, q.Min.Y, 0);
-        Rlgl.TexCoord2f(q.UvRect.Z, q.UvRect.W);
+        Rlgl.TexCoord2f(u1, top);
         Rlgl.Vertex3f(q.Max.X, q.Max.Y, 0);
-        Rlgl.TexCoord2f(q.UvRect.X, q.UvRect.W);
+        Rlgl.TexCoord2f(u0, top);
         Rlgl.Vertex3f(q.Min.X, q.Max.Y, 0);
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -115,7 +137,7 @@ internal sealed class CanvasPass : IDisposable
 
     private void DrawGeometry(GeometryItem g, Matrix4x4 world)
     {
-        var tex = g.Texture is { } t ? m_targets.Get(t).Texture.Id : Rlgl.GetTextureIdDefault();
+        var (tex, flip) = Image(g.Texture, g.RenderTexture);
         var count = g.IndexCount < 0 ? g.Indices.Length : Math.Min(g.IndexCount, g.Indices.Length);
         if (g.Greyscale)
         {
@@ -133,8 +155,8 @@ internal sealed class CanvasPass : IDisposable
             {
                 var v = g.Vertices[g.Indices[i + k]];
                 var p = Vector3.Transform(v.Position, world);
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Premultiplied(v.Color);
+                Rlgl.TexCoord2f(v.Uv.X, flip ? 1f - v.Uv.Y : v.Uv.Y);
                 Rlgl.Vertex3f(p.X, p.Y, p.Z);
             }
         }
@@ -158,8 +180,8 @@ internal sealed class CanvasPass : IDisposable
             var r = new PixelRect(
                 (int)MathF.Floor(c.Rect.X * scale.X),
                 (int)MathF.Floor(c.Rect.Y * scale.Y),
-                (int)MathF.Ceiling(c.Rect.Z * scale.X),
-                (int)MathF.Ceiling(c.Rect.W * scale.Y));
+                (int)MathF.Ceiling(c.Rect.Width * scale.X),
+                (int)MathF.Ceiling(c.Rect.Height * scale.Y));
             var clip = m_clips.Count > 0 ? r.Intersect(m_clips.Peek()) : r.Intersect(new PixelRect(0, 0, width, height));
             m_clips.Push(clip);
         }

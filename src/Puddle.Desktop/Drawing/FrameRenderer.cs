@@ -30,6 +30,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly MeshCache m_meshes = new();
     private readonly ShadowMap m_shadow = new();
     private readonly RenderTargets m_targets = new();
+    private readonly TextureCache m_textures = new();
     private readonly CanvasPass m_canvas;
     private readonly List<MeshBatch> m_casters = [];
     private Matrix4x4[] m_instanceBuffer = new Matrix4x4[256];
@@ -47,7 +48,7 @@ internal sealed class FrameRenderer : IDisposable
         m_groundMaterial = MaterialFor(m_ground);
         m_unlitMaterial = MaterialFor(m_unlit);
         m_depthMaterial = MaterialFor(m_depth);
-        m_canvas = new CanvasPass(m_targets);
+        m_canvas = new CanvasPass(m_targets, m_textures);
     }
 
     /// <summary>The last drawn frame (bottom-up rows, as GL keeps them).</summary>
@@ -90,7 +91,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             SetCamera(mainView.View, mainView.Projection);
             Rlgl.EnableDepthTest();
-            ParticlePainter.DrawWorld(list.WorldParticles, mainView, m_canvas.DotTexture);
+            ParticlePainter.DrawWorld(list.WorldParticles, mainView, m_canvas.ParticleImage);
             if (list.DebugVisible)
             {
                 DrawDebugLines(list.DebugLines);
@@ -103,6 +104,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.EndTextureMode();
         m_meshes.EndFrame();
         m_targets.Sweep();
+        m_textures.Sweep();
     }
 
     public void Dispose()
@@ -111,6 +113,7 @@ internal sealed class FrameRenderer : IDisposable
         m_meshes.Dispose();
         m_shadow.Dispose();
         m_targets.Dispose();
+        m_textures.Dispose();
         if (m_frameWidth > 0)
         {
             Raylib.UnloadRenderTexture(m_frame);
@@ -136,8 +139,8 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
     }
 
-    private static Color ToColor(Vector4 c) =>
-        new((byte)(Math.Clamp(c.X, 0, 1) * 255), (byte)(Math.Clamp(c.Y, 0, 1) * 255), (byte)(Math.Clamp(c.Z, 0, 1) * 255), (byte)(Math.Clamp(c.W, 0, 1) * 255));
+    private static Color ToColor(Maths.Color c) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
 
     private static void DrawDebugLines(List<DebugLine> lines)
     {
@@ -219,7 +222,7 @@ internal sealed class FrameRenderer : IDisposable
                 ShaderKind.Unlit => (m_unlit, m_unlitMaterial),
                 _ => (m_lit, m_litMaterial),
             };
-            program.Set("baseColor", batch.Material.Color * batch.Tint);
+            program.Set("baseColor", (Vector4)(batch.Material.Color * batch.Tint));
             program.Set("receiveShadows", batch.Material.ReceivesShadows ? 1f : 0f);
             program.ApplyProperties(batch);
             if (batch.Material.Transparent)
@@ -242,9 +245,9 @@ internal sealed class FrameRenderer : IDisposable
         var l = view.Lighting;
         p.SetMatrix("lightVP", m_shadow.LightViewProjection);
         p.Set("sunDir", l.SunDirection);
-        p.Set("sunColor", new Vector3(l.SunColor.X, l.SunColor.Y, l.SunColor.Z) * l.SunIntensity);
-        p.Set("skyColor", new Vector3(l.SkyColor.X, l.SkyColor.Y, l.SkyColor.Z));
-        p.Set("groundColor", new Vector3(l.GroundColor.X, l.GroundColor.Y, l.GroundColor.Z));
+        p.Set("sunColor", new Vector3(l.SunColor.R, l.SunColor.G, l.SunColor.B) * l.SunIntensity);
+        p.Set("skyColor", new Vector3(l.SkyColor.R, l.SkyColor.G, l.SkyColor.B));
+        p.Set("groundColor", new Vector3(l.GroundColor.R, l.GroundColor.G, l.GroundColor.B));
         p.Set("shadowStrength", l.ShadowStrength);
         p.Set("viewPos", view.Position);
         p.Set("shadowTaps", quality.ShadowSoftness);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Raylib_cs;
 
@@ -7,7 +8,7 @@ namespace Puddle.Desktop.Drawing;
 /// <summary>Draws particle buffers as squares facing the camera (world) or flat on the canvas.</summary>
 internal static class ParticlePainter
 {
-    public static void DrawWorld(List<ParticleBatch> batches, DrawView view, Texture2D dot)
+    public static void DrawWorld(List<ParticleBatch> batches, DrawView view, Func<ParticleBatch, uint> image)
     {
         if (batches.Count == 0)
         {
@@ -20,20 +21,20 @@ internal static class ParticlePainter
         Rlgl.DisableDepthMask();
         foreach (var batch in batches)
         {
-            Draw(batch, dot, right, up);
+            Draw(batch, image(batch), right, up);
         }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    public static void DrawCanvas(ParticleBatch batch, Texture2D dot) => Draw(batch, dot, Vector3.UnitX, Vector3.UnitY);
+    public static void DrawCanvas(ParticleBatch batch, uint image) => Draw(batch, image, Vector3.UnitX, Vector3.UnitY);
 
-    private static void Draw(ParticleBatch batch, Texture2D dot, Vector3 right, Vector3 up)
+    private static void Draw(ParticleBatch batch, uint image, Vector3 right, Vector3 up)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(batch.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(dot.Id);
+        Rlgl.SetTexture(image);
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var p in batch.Live)
         {
@@ -42,12 +43,14 @@ internal static class ParticlePainter
             var h = p.Size / 2f;
             var r = ((right * c) + (up * s)) * h;
             var u = ((up * c) - (right * s)) * h;
-            var col = Rgba32.FromVector(p.Color);
+            var col = (Color32)p.Color;
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Corner(p.Position - r - u, 0, 0);
-            Corner(p.Position + r - u, 1, 0);
-            Corner(p.Position + r + u, 1, 1);
-            Corner(p.Position - r + u, 0, 1);
+
+            // Images count rows from the top: v 1 is the particle's bottom edge.
+            Corner(p.Position - r - u, 0, 1);
+            Corner(p.Position + r - u, 1, 1);
+            Corner(p.Position + r + u, 1, 0);
+            Corner(p.Position - r + u, 0, 0);
         }
 
         Rlgl.End();

@@ -4,8 +4,10 @@ using Puddle.Desktop.Drawing;
 using Puddle.Desktop.Sound;
 using Puddle.Input;
 using Puddle.Logging;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Puddle.Desktop.Hosting;
 
@@ -199,9 +201,9 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
                 var a = request.Area;
                 var area = new PixelRect(
                     (int)MathF.Round(a.X * sx),
-                    (int)MathF.Round((CanvasSpace.Height - a.Y - a.W) * sy),
-                    (int)MathF.Round(a.Z * sx),
-                    (int)MathF.Round(a.W * sy));
+                    (int)MathF.Round((CanvasSpace.Height - a.Y - a.Height) * sy),
+                    (int)MathF.Round(a.Width * sx),
+                    (int)MathF.Round(a.Height * sy));
                 request.Complete(CapturedImage.FromRegion(width, height, pixels, area, request.Width, request.Height));
             }
             catch (Exception e)

@@ -1,4 +1,5 @@
 using Puddle;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -56,7 +57,7 @@ public sealed class WindowRun : IDisposable
     }
 
     /// <summary>Draws one more frame and returns an area of it (canvas units) scaled to the given size; null on failure.</summary>
-    public CapturedImage? Capture(System.Numerics.Vector4 area, int width, int height)
+    public CapturedImage? Capture(Rect area, int width, int height)
     {
         CapturedImage? image = null;
         ScreenCapture.Capture(area, width, height, i => image = i);

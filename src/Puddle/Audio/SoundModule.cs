@@ -15,20 +15,7 @@ public sealed class SoundModule : EngineModule
     private bool m_silentReported;
 
     public static SoundModule Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var module = engine.GetModule<SoundModule>();
-            if (module is null)
-            {
-                module = new SoundModule();
-                engine.AddModule(module);
-            }
-
-            return module;
-        }
-    }
+        => Engine.Current.GetOrAddModule<SoundModule>();
 
     /// <summary>Multiplies every source, 0 to 1.</summary>
     public float MasterVolume { get; set; } = 1f;

@@ -29,20 +29,7 @@ public sealed class InputModule : EngineModule
 
     /// <summary>The input module of the running engine, added on first use.</summary>
     public static InputModule Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var module = engine.GetModule<InputModule>();
-            if (module is null)
-            {
-                module = new InputModule();
-                engine.AddModule(module);
-            }
-
-            return module;
-        }
-    }
+        => Engine.Current.GetOrAddModule<InputModule>();
 
     /// <summary>First at the start of the frame, so every handler sees this frame's input.</summary>
     public override int Order => -10_000;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Puddle.Rendering;
@@ -27,8 +28,8 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in ascending depth; later ones over earlier ones.</summary>
     public float depth;
 
-    /// <summary>Cleared to this colour first (rgba); <see cref="clearColor"/>'s alpha 0 with no clear keeps what is under.</summary>
-    public Vector4 clearColor = new(0.62f, 0.86f, 0.98f, 1f);
+    /// <summary>Cleared to this colour first, when <see cref="clear"/> is set.</summary>
+    public Color clearColor = new(0.62f, 0.86f, 0.98f, 1f);
 
     public bool clear = true;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -24,7 +25,7 @@ public static class CanvasSpace
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>The area safe from notches and rounded corners: the whole canvas on a desktop.</summary>
-    public static Vector4 SafeArea => new(0, 0, Width, Height);
+    public static Rect SafeArea => new(0, 0, Width, Height);
 
     /// <summary>
     /// Where a screen point (canvas units) meets the plane of a rect (a point on it and its normal): straight through

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Logging;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -12,7 +13,7 @@ public sealed class CaptureRequest
     private readonly Action<CapturedImage?> m_done;
     private bool m_answered;
 
-    public CaptureRequest(Vector4 area, int width, int height, Action<CapturedImage?> done)
+    public CaptureRequest(Rect area, int width, int height, Action<CapturedImage?> done)
     {
         if (width <= 0 || height <= 0)
         {
@@ -25,8 +26,8 @@ public sealed class CaptureRequest
         m_done = done;
     }
 
-    /// <summary>Lower left x, y and width, height in canvas units.</summary>
-    public Vector4 Area { get; }
+    /// <summary>Lower left corner and size in canvas units.</summary>
+    public Rect Area { get; }
 
     public int Width { get; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -10,5 +11,5 @@ public sealed class ClipItem : CanvasItem
     public bool IsPush { get; init; } = true;
 
     /// <summary>Lower left corner and size, canvas units.</summary>
-    public Vector4 Rect { get; init; }
+    public Rect Rect { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Puddle.Rendering;
@@ -6,7 +7,7 @@ namespace Puddle.Rendering;
 /// <summary>The sun: light along its object's +z, with the ground shadows it casts. The first enabled one counts.</summary>
 public sealed class DirectionalLight : Component
 {
-    public Vector4 color = new(1f, 0.97f, 0.9f, 1f);
+    public Color color = new(1f, 0.97f, 0.9f, 1f);
     public float intensity = 1f;
 
     /// <summary>How dark a full shadow is, 0 (none) to 1 (black).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -25,7 +26,7 @@ public sealed class DrawView
 
     public required bool Clear { get; init; }
 
-    public required Vector4 ClearColor { get; init; }
+    public required Color ClearColor { get; init; }
 
     /// <summary>Where it draws: a render texture, or the canvas when null.</summary>
     public RenderTexture? Target { get; init; }

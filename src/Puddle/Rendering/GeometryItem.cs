@@ -14,7 +14,10 @@ public sealed class GeometryItem : CanvasItem
 
     public int IndexCount { get; init; } = -1;
 
-    public RenderTexture? Texture { get; init; }
+    /// <summary>The image the uvs (v downwards) sample; untextured when neither this nor <see cref="RenderTexture"/> is set.</summary>
+    public Texture? Texture { get; init; }
+
+    public RenderTexture? RenderTexture { get; init; }
 
     /// <summary>Placement in the world (row vectors); null for the screen canvas.</summary>
     public Matrix4x4? World { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -8,7 +9,7 @@ public static class Gizmos
     private const int CircleSegments = 24;
 
     /// <summary>The colour of the next shapes.</summary>
-    public static Vector4 Color { get; set; } = Vector4.One;
+    public static Color Color { get; set; } = Color.White;
 
     public static void DrawLine(Vector3 from, Vector3 to) => DebugDraw.Line(from, to, Color);
 

@@ -25,6 +25,7 @@ public static class LitTestScene
         BuildBox();
         var slime = BuildSlime(new Vector3(0, 0, 0));
         BuildToys();
+        BuildSparkles(new Vector3(-6.5f, 0.3f, -6.5f));
 
         var target = new SceneObject("CameraTarget");
         target.Transform.SetParent(slime.Transform, false);
@@ -44,10 +45,10 @@ public static class LitTestScene
 
     private static void BuildBox()
     {
-        var floor = Add("Floor", MeshShapes.RoundedBox(new Vector3(26f, 1f, 26f), 0.45f, new Rgba32(170, 232, 206)), new Vector3(0, -0.5f, 0), Ground(1, 1.6f));
+        var floor = Add("Floor", MeshShapes.RoundedBox(new Vector3(26f, 1f, 26f), 0.45f, new Color32(170, 232, 206)), new Vector3(0, -0.5f, 0), Ground(1, 1.6f));
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
 
-        var wall = MeshShapes.RoundedBox(new Vector3(27f, 1.6f, 1.2f), 0.5f, new Rgba32(255, 176, 204), name: "Wall");
+        var wall = MeshShapes.RoundedBox(new Vector3(27f, 1.6f, 1.2f), 0.5f, new Color32(255, 176, 204), name: "Wall");
         var wallMaterial = Lit("Wall", 0.25f);
         Add("WallNorth", wall, new Vector3(0, 0.8f, 13.1f), wallMaterial);
         Add("WallSouth", wall, new Vector3(0, 0.8f, -13.1f), wallMaterial);
@@ -55,7 +56,7 @@ public static class LitTestScene
         Add("WallWest", wall, new Vector3(-13.1f, 0.8f, 0), wallMaterial).Transform.LocalEulerAngles = new Vector3(0, 90, 0);
 
         // Coloured tiles in the floor, one patterned patch per family of things to eat.
-        var patch = MeshShapes.RoundedBox(new Vector3(7f, 0.12f, 7f), 0.3f, Rgba32.White, name: "Patch");
+        var patch = MeshShapes.RoundedBox(new Vector3(7f, 0.12f, 7f), 0.3f, Color32.White, name: "Patch");
         Add("PatchFruit", patch, new Vector3(-6.5f, 0.06f, 6.5f), Ground(2, 1.2f, new Vector4(1f, 0.85f, 0.6f, 1f), new Vector4(1f, 0.62f, 0.5f, 0.5f)));
         Add("PatchToys", patch, new Vector3(6.5f, 0.06f, 6.5f), Ground(3, 1.4f, new Vector4(0.72f, 0.8f, 1f, 1f), new Vector4(0.55f, 0.62f, 1f, 0.45f)));
         Add("PatchSweets", patch, new Vector3(-6.5f, 0.06f, -6.5f), Ground(5, 1.6f, new Vector4(1f, 0.93f, 0.62f, 1f), new Vector4(1f, 0.7f, 0.35f, 0.55f)));
@@ -75,7 +76,7 @@ public static class LitTestScene
         var r = model.AddComponent<MeshRenderer>();
         r.material = Lit("Slime", 0.9f).SetFloat(Material.Rim, 0.45f);
         var deformer = model.AddComponent<SlimeDeformer>();
-        deformer.Shape = new SlimeShape(1.4f, new Rgba32(96, 214, 255), new Rgba32(34, 30, 60), new Rgba32(120, 40, 90));
+        deformer.Shape = new SlimeShape(1.4f, new Color32(96, 214, 255), new Color32(34, 30, 60), new Color32(120, 40, 90));
         model.AddComponent<TestSlimeMotion>();
         return slime;
     }
@@ -84,27 +85,27 @@ public static class LitTestScene
     {
         var apple = MeshShapes.Merge(
             "Apple",
-            (MeshShapes.Sphere(0.8f, new Rgba32(255, 92, 108), rings: 6, segments: 9), Matrix4x4.CreateScale(1f, 0.9f, 1f)),
-            (MeshShapes.Cylinder(0.07f, 0.45f, new Rgba32(130, 84, 60), 5), Matrix4x4.CreateTranslation(0, 0.85f, 0)),
-            (MeshShapes.Sphere(0.22f, new Rgba32(110, 210, 120), rings: 3, segments: 5), Matrix4x4.CreateScale(1.4f, 0.35f, 0.8f) * Matrix4x4.CreateTranslation(0.25f, 0.95f, 0)));
+            (MeshShapes.Sphere(0.8f, new Color32(255, 92, 108), rings: 6, segments: 9), Matrix4x4.CreateScale(1f, 0.9f, 1f)),
+            (MeshShapes.Cylinder(0.07f, 0.45f, new Color32(130, 84, 60), 5), Matrix4x4.CreateTranslation(0, 0.85f, 0)),
+            (MeshShapes.Sphere(0.22f, new Color32(110, 210, 120), rings: 3, segments: 5), Matrix4x4.CreateScale(1.4f, 0.35f, 0.8f) * Matrix4x4.CreateTranslation(0.25f, 0.95f, 0)));
         var cupcake = MeshShapes.Merge(
             "Cupcake",
-            (MeshShapes.Frustum(0.55f, 0.75f, 0.7f, new Rgba32(255, 200, 120), 8), Matrix4x4.Identity),
-            (MeshShapes.Sphere(0.78f, new Rgba32(255, 160, 210), rings: 5, segments: 8), Matrix4x4.CreateScale(1f, 0.6f, 1f) * Matrix4x4.CreateTranslation(0, 0.45f, 0)),
-            (MeshShapes.Sphere(0.18f, new Rgba32(240, 60, 90), rings: 3, segments: 6), Matrix4x4.CreateTranslation(0, 1.0f, 0)));
+            (MeshShapes.Frustum(0.55f, 0.75f, 0.7f, new Color32(255, 200, 120), 8), Matrix4x4.Identity),
+            (MeshShapes.Sphere(0.78f, new Color32(255, 160, 210), rings: 5, segments: 8), Matrix4x4.CreateScale(1f, 0.6f, 1f) * Matrix4x4.CreateTranslation(0, 0.45f, 0)),
+            (MeshShapes.Sphere(0.18f, new Color32(240, 60, 90), rings: 3, segments: 6), Matrix4x4.CreateTranslation(0, 1.0f, 0)));
         var brick = MeshShapes.Merge(
             "Brick",
-            (MeshShapes.RoundedBox(new Vector3(1.6f, 0.9f, 0.8f), 0.12f, new Rgba32(255, 226, 90)), Matrix4x4.Identity),
-            (MeshShapes.Cylinder(0.2f, 0.2f, new Rgba32(255, 232, 120), 8), Matrix4x4.CreateTranslation(-0.4f, 0.5f, 0)),
-            (MeshShapes.Cylinder(0.2f, 0.2f, new Rgba32(255, 232, 120), 8), Matrix4x4.CreateTranslation(0.4f, 0.5f, 0)));
+            (MeshShapes.RoundedBox(new Vector3(1.6f, 0.9f, 0.8f), 0.12f, new Color32(255, 226, 90)), Matrix4x4.Identity),
+            (MeshShapes.Cylinder(0.2f, 0.2f, new Color32(255, 232, 120), 8), Matrix4x4.CreateTranslation(-0.4f, 0.5f, 0)),
+            (MeshShapes.Cylinder(0.2f, 0.2f, new Color32(255, 232, 120), 8), Matrix4x4.CreateTranslation(0.4f, 0.5f, 0)));
         var cone = MeshShapes.Merge(
             "IceCream",
-            (MeshShapes.Cone(0.45f, 1.3f, new Rgba32(236, 180, 110), 7), Matrix4x4.CreateRotationX(MathF.PI)),
-            (MeshShapes.Sphere(0.5f, new Rgba32(170, 240, 220), rings: 5, segments: 8), Matrix4x4.CreateTranslation(0, 0.75f, 0)));
-        var star = MeshShapes.Extrude(StarOutline(0.9f, 0.42f), 0.35f, new Rgba32(255, 214, 90), "Star");
+            (MeshShapes.Cone(0.45f, 1.3f, new Color32(236, 180, 110), 7), Matrix4x4.CreateRotationX(MathF.PI)),
+            (MeshShapes.Sphere(0.5f, new Color32(170, 240, 220), rings: 5, segments: 8), Matrix4x4.CreateTranslation(0, 0.75f, 0)));
+        var star = MeshShapes.Extrude(StarOutline(0.9f, 0.42f), 0.35f, new Color32(255, 214, 90), "Star");
         var ball = MeshShapes.Colorize(
-            MeshShapes.Sphere(0.7f, Rgba32.White, rings: 6, segments: 10, name: "Ball"),
-            static (p, _) => p.Y > 0.12f ? new Rgba32(120, 170, 255) : p.Y < -0.12f ? new Rgba32(255, 120, 150) : new Rgba32(255, 255, 255));
+            MeshShapes.Sphere(0.7f, Color32.White, rings: 6, segments: 10, name: "Ball"),
+            static (p, _) => p.Y > 0.12f ? new Color32(120, 170, 255) : p.Y < -0.12f ? new Color32(255, 120, 150) : new Color32(255, 255, 255));
 
         var fruit = Lit("Fruit", 0.35f);
         var toy = Lit("Toy", 0.25f);
@@ -116,7 +117,7 @@ public static class LitTestScene
         Place(star, fruit, [(-3f, 2.5f), (2.6f, -3.2f), (-2.5f, -3.5f)], 0.9f);
 
         // A ring of small candies: one instanced kind drawn in a single call.
-        var candy = MeshShapes.RoundedBox(new Vector3(0.5f, 0.35f, 0.5f), 0.12f, Rgba32.White, name: "Candy");
+        var candy = MeshShapes.RoundedBox(new Vector3(0.5f, 0.35f, 0.5f), 0.12f, Color32.White, name: "Candy");
         for (var i = 0; i < 36; i++)
         {
             var a = i * MathF.PI * 2f / 36f;
@@ -129,6 +130,24 @@ public static class LitTestScene
                 _ => new Vector4(1f, 0.88f, 0.4f, 1f),
             };
         }
+    }
+
+    private static void BuildSparkles(Vector3 at)
+    {
+        var sparkles = new SceneObject("Sparkles");
+        sparkles.Transform.LocalPosition = at;
+        sparkles.Transform.LocalEulerAngles = new Vector3(-90f, 0, 0);
+        var e = sparkles.AddComponent<Particles.Emitter>();
+        e.StartSpeed = Particles.FloatRange.Between(0.8f, 1.6f);
+        e.StartLifetime = Particles.FloatRange.Between(1f, 1.8f);
+        e.StartSize = Particles.FloatRange.Between(0.25f, 0.5f);
+        e.StartColor = Particles.ParticleColor.Between(new Color(1f, 0.95f, 0.6f, 0.9f), new Color(1f, 0.7f, 0.9f, 0.9f));
+        e.RateOverTime = 14f;
+        e.Radius = 2.5f;
+        e.ConeAngle = 15f;
+        e.Seed = 7;
+        e.Simulate(2f);
+        e.Play();
     }
 
     private static void Place(Mesh mesh, Material material, (float X, float Z)[] spots, float y)

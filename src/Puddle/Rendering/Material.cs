@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Puddle.Rendering;
@@ -18,7 +19,7 @@ public sealed class Material : Asset
     /// <summary>The ground pattern: 0 none, 1 dots, 2 stripes, 3 checks, 4 waves, 5 stars.</summary>
     public const string Pattern = "pattern";
 
-    /// <summary>The pattern's colour (rgba).</summary>
+    /// <summary>The pattern's colour; its alpha is how strongly it shows.</summary>
     public const string PatternColor = "patternColor";
 
     /// <summary>The pattern's repeat in world units.</summary>
@@ -27,7 +28,7 @@ public sealed class Material : Asset
     /// <summary>1 to cut the mesh to <see cref="ClipRect"/> (the menu's skin preview inside its card).</summary>
     public const string Clip = "clip";
 
-    /// <summary>The clip rectangle in canvas units: x, y of the lower left corner, width, height.</summary>
+    /// <summary>The clip rectangle in canvas units as a vector: x, y of the lower left corner, width, height.</summary>
     public const string ClipRect = "clipRect";
 
     public Material(string name = "Material", ShaderKind shader = ShaderKind.Lit)
@@ -38,8 +39,8 @@ public sealed class Material : Asset
 
     public ShaderKind Shader { get; set; }
 
-    /// <summary>Base colour, multiplied into the vertex colours (linear rgba in [0, 1]).</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    /// <summary>Base colour, multiplied into the vertex colours.</summary>
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Drawn after opaque meshes with alpha blending, and casting no shadow.</summary>
     public bool Transparent { get; set; }
@@ -54,9 +55,9 @@ public sealed class Material : Asset
         return this;
     }
 
-    public Material SetColor(string name, Vector4 rgba)
+    public Material SetColor(string name, Color color)
     {
-        Properties.SetColor(name, rgba);
+        Properties.SetColor(name, color);
         return this;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -22,9 +23,11 @@ public sealed class MaterialProperties
 
     public void SetVector(string name, Vector4 value) => Set(name, value);
 
-    public void SetColor(string name, Vector4 rgba) => Set(name, rgba);
+    public void SetColor(string name, Color color) => Set(name, color);
 
     public float GetFloat(string name, float fallback = 0f) => m_values.TryGetValue(name, out var v) ? v.X : fallback;
+
+    public Color GetColor(string name, Color fallback) => m_values.TryGetValue(name, out var v) ? v : fallback;
 
     public Vector4 GetVector(string name, Vector4 fallback = default) => m_values.TryGetValue(name, out var v) ? v : fallback;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Puddle.Rendering;
@@ -13,7 +14,7 @@ public sealed class Mesh : Asset
     /// <summary>The most vertices one mesh may have: indices are 16-bit on the way to the GPU.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Rgba32[] colors, ushort[] indices)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color32[] colors, ushort[] indices)
         : base(name)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length || colors.Length != positions.Length)
@@ -45,7 +46,7 @@ public sealed class Mesh : Asset
 
     public Vector2[] Uvs { get; }
 
-    public Rgba32[] Colors { get; }
+    public Color32[] Colors { get; }
 
     public ushort[] Indices { get; }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
 /// <summary>One instanced kind in a view: a mesh, its material, tint and properties, and every pose to draw it at.</summary>
 public sealed class MeshBatch
 {
-    internal MeshBatch(Mesh mesh, Material material, Vector4 tint, MaterialProperties? properties, bool castShadows)
+    internal MeshBatch(Mesh mesh, Material material, Color tint, MaterialProperties? properties, bool castShadows)
     {
         Mesh = mesh;
         Material = material;
@@ -18,7 +19,7 @@ public sealed class MeshBatch
 
     public Material Material { get; }
 
-    public Vector4 Tint { get; }
+    public Color Tint { get; }
 
     /// <summary>The renderers' own values (the same for every instance of the batch), or null.</summary>
     public MaterialProperties? Properties { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -11,7 +12,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> m_positions = [];
     private readonly List<Vector3> m_normals = [];
     private readonly List<Vector2> m_uvs = [];
-    private readonly List<Rgba32> m_colors = [];
+    private readonly List<Color32> m_colors = [];
     private readonly List<ushort> m_indices = [];
 
     public int VertexCount => m_positions.Count;
@@ -23,7 +24,7 @@ public sealed class MeshBuilder
         return n.LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(n);
     }
 
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Rgba32 color)
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color32 color)
     {
         if (m_positions.Count >= Mesh.MaxVertices)
         {
@@ -45,7 +46,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a flat triangle; its uvs are the xz of its corners (ground-style planar mapping).</summary>
-    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Rgba32 color)
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color32 color)
     {
         var n = FaceNormal(a, b, c);
         var i = AddVertex(a, n, new Vector2(a.X, a.Z), color);
@@ -55,7 +56,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a flat triangle, flipped if needed so that its normal points away from <paramref name="inside"/>.</summary>
-    public void AddTriangleFacingAway(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Rgba32 color)
+    public void AddTriangleFacingAway(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color32 color)
     {
         var n = FaceNormal(a, b, c);
         if (Vector3.Dot(n, ((a + b + c) / 3f) - inside) < 0)
@@ -67,7 +68,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a flat quad a-b-c-d, counter-clockwise from its front.</summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba32 color)
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color32 color)
     {
         var n = FaceNormal(a, b, c);
         var i = AddVertex(a, n, new Vector2(0, 0), color);
@@ -79,7 +80,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a flat quad, its corners reversed if needed so that it faces away from <paramref name="inside"/>.</summary>
-    public void AddQuadFacingAway(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Rgba32 color)
+    public void AddQuadFacingAway(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Color32 color)
     {
         if (Vector3.Dot(FaceNormal(a, b, c), ((a + b + c + d) / 4f) - inside) < 0)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Puddle.Rendering;
@@ -10,7 +11,7 @@ public sealed class MeshRenderer : Component
     public Material? material;
 
     /// <summary>Multiplied into the material colour for this renderer alone.</summary>
-    public Vector4 tint = Vector4.One;
+    public Color tint = Color.White;
 
     public bool castShadows = true;
 

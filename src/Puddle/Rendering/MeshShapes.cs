@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -8,7 +9,7 @@ namespace Puddle.Rendering;
 /// </summary>
 public static class MeshShapes
 {
-    public static Mesh Box(Vector3 size, Rgba32 color, string name = "Box")
+    public static Mesh Box(Vector3 size, Color32 color, string name = "Box")
     {
         var b = new MeshBuilder();
         var h = size / 2f;
@@ -26,7 +27,7 @@ public static class MeshShapes
     /// A box whose edges and corners are rounded with <paramref name="radius"/> in <paramref name="steps"/> facets,
     /// made from a subdivided cube pushed out from a smaller inner box.
     /// </summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, Rgba32 color, int steps = 2, string name = "RoundedBox")
+    public static Mesh RoundedBox(Vector3 size, float radius, Color32 color, int steps = 2, string name = "RoundedBox")
     {
         var h = size / 2f;
         var r = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
@@ -93,7 +94,7 @@ public static class MeshShapes
     }
 
     /// <summary>A latitude-longitude sphere; smooth for glossy bodies, faceted for low-poly fruit.</summary>
-    public static Mesh Sphere(float radius, Rgba32 color, int rings = 8, int segments = 12, bool smooth = false, string name = "Sphere")
+    public static Mesh Sphere(float radius, Color32 color, int rings = 8, int segments = 12, bool smooth = false, string name = "Sphere")
     {
         rings = Math.Max(2, rings);
         segments = Math.Max(3, segments);
@@ -162,15 +163,15 @@ public static class MeshShapes
     }
 
     /// <summary>A prism of <paramref name="sides"/> sides, from y = -height/2 to +height/2.</summary>
-    public static Mesh Cylinder(float radius, float height, Rgba32 color, int sides = 10, string name = "Cylinder") =>
+    public static Mesh Cylinder(float radius, float height, Color32 color, int sides = 10, string name = "Cylinder") =>
         Frustum(radius, radius, height, color, sides, name);
 
     /// <summary>A pyramid of <paramref name="sides"/> sides with its base at y = -height/2 and its tip at +height/2.</summary>
-    public static Mesh Cone(float radius, float height, Rgba32 color, int sides = 10, string name = "Cone") =>
+    public static Mesh Cone(float radius, float height, Color32 color, int sides = 10, string name = "Cone") =>
         Frustum(radius, 0f, height, color, sides, name);
 
     /// <summary>A truncated cone: <paramref name="bottomRadius"/> at the base, <paramref name="topRadius"/> at the top.</summary>
-    public static Mesh Frustum(float bottomRadius, float topRadius, float height, Rgba32 color, int sides = 10, string name = "Frustum")
+    public static Mesh Frustum(float bottomRadius, float topRadius, float height, Color32 color, int sides = 10, string name = "Frustum")
     {
         sides = Math.Max(3, sides);
         var b = new MeshBuilder();
@@ -208,7 +209,7 @@ public static class MeshShapes
     /// <summary>
     /// Extrudes a simple polygon (x, y; either winding, concave allowed) along z, centred, with flat caps and sides.
     /// </summary>
-    public static Mesh Extrude(IReadOnlyList<Vector2> outline, float depth, Rgba32 color, string name = "Extrusion")
+    public static Mesh Extrude(IReadOnlyList<Vector2> outline, float depth, Color32 color, string name = "Extrusion")
     {
         if (outline.Count < 3)
         {
@@ -257,7 +258,7 @@ public static class MeshShapes
     }
 
     /// <summary>Sets every vertex colour from its position and normal (gradients, two-tone tops).</summary>
-    public static Mesh Colorize(Mesh mesh, Func<Vector3, Vector3, Rgba32> color)
+    public static Mesh Colorize(Mesh mesh, Func<Vector3, Vector3, Color32> color)
     {
         for (var i = 0; i < mesh.VertexCount; i++)
         {
@@ -268,14 +269,14 @@ public static class MeshShapes
         return mesh;
     }
 
-    private static void AddQuadFacingAway(MeshBuilder b, Vector3[] q, Rgba32 color)
+    private static void AddQuadFacingAway(MeshBuilder b, Vector3[] q, Color32 color)
     {
         // Corners of the band can collapse to a point; skip degenerate halves rather than emit slivers.
         AddIfArea(b, q[0], q[1], q[2], color);
         AddIfArea(b, q[0], q[2], q[3], color);
     }
 
-    private static void AddIfArea(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d, Rgba32 color)
+    private static void AddIfArea(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d, Color32 color)
     {
         if (Vector3.Cross(c - a, d - a).LengthSquared() > 1e-12f)
         {

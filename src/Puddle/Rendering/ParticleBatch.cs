@@ -15,8 +15,8 @@ public sealed class ParticleBatch
 
     public ParticleBlend Blend { get; set; }
 
-    /// <summary>Soft round dots when null; otherwise the texture's image.</summary>
-    public RenderTexture? Texture { get; set; }
+    /// <summary>Soft round dots when null; otherwise this image on each particle.</summary>
+    public Texture? Texture { get; set; }
 
     public ReadOnlySpan<ParticleSprite> Live => Buffer.AsSpan(0, Math.Clamp(Count, 0, Buffer.Length));
 }

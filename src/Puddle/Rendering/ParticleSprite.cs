@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -13,5 +14,5 @@ public struct ParticleSprite
     /// <summary>Turn about the view axis in degrees.</summary>
     public float Rotation;
 
-    public Vector4 Color;
+    public Color Color;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Logging;
+using Puddle.Maths;
 using Puddle.Timing;
 
 namespace Puddle.Rendering;
@@ -18,26 +19,14 @@ public sealed class RenderModule : EngineModule
     private readonly List<(DebugLine Line, double Until, bool OneFrame)> m_debug = [];
     private readonly List<CaptureRequest> m_captures = [];
     private readonly Dictionary<BatchKey, MeshBatch> m_batchIndex = [];
+    private readonly EmitterGathering m_emitters = new();
     private DrawList m_building = new();
     private DrawList m_completed = new();
     private QualitySettings m_quality = QualitySettings.High;
 
     /// <summary>The drawing module of the running engine, added on first use.</summary>
     public static RenderModule Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var module = engine.GetModule<RenderModule>();
-            if (module is null)
-            {
-                module = new RenderModule();
-                engine.AddModule(module);
-            }
-
-            return module;
-        }
-    }
+        => Engine.Current.GetOrAddModule<RenderModule>();
 
     /// <summary>Last of the frame-end work, so it sees every move and destroy of the frame.</summary>
     public override int Order => 10_000;
@@ -124,6 +113,7 @@ public sealed class RenderModule : EngineModule
         list.Quality = m_quality;
         list.DebugVisible = ShowDebug;
         BuildViews(list);
+        m_emitters.Gather(list);
         CollectDebugLines(list);
         (m_completed, m_building) = (list, m_completed);
         m_building.Reset();
@@ -341,7 +331,7 @@ public sealed class RenderModule : EngineModule
         }
     }
 
-    private readonly record struct BatchKey(Mesh Mesh, Material Material, Vector4 Tint, bool Shadows, MaterialProperties? Props)
+    private readonly record struct BatchKey(Mesh Mesh, Material Material, Color Tint, bool Shadows, MaterialProperties? Props)
     {
         public bool Equals(BatchKey other) =>
             ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && Tint == other.Tint

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Logging;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -7,22 +8,22 @@ namespace Puddle.Rendering;
 public static class ScreenCapture
 {
     /// <summary>The whole canvas, lower left corner and size in canvas units.</summary>
-    public static Vector4 WholeCanvas => new(0, 0, CanvasSpace.Width, CanvasSpace.Height);
+    public static Rect WholeCanvas => new(0, 0, CanvasSpace.Width, CanvasSpace.Height);
 
     /// <summary>
     /// The largest area from the canvas's lower left corner with the aspect of <paramref name="width"/> x
     /// <paramref name="height"/>: the full canvas width when that fits, else the full height.
     /// </summary>
-    public static Vector4 FitFromCorner(int width, int height)
+    public static Rect FitFromCorner(int width, int height)
     {
         var h = CanvasSpace.Width * height / (float)width;
         return h <= CanvasSpace.Height
-            ? new Vector4(0, 0, CanvasSpace.Width, h)
-            : new Vector4(0, 0, CanvasSpace.Height * width / (float)height, CanvasSpace.Height);
+            ? new Rect(0, 0, CanvasSpace.Width, h)
+            : new Rect(0, 0, CanvasSpace.Height * width / (float)height, CanvasSpace.Height);
     }
 
     /// <summary>Captures <paramref name="area"/> of the canvas scaled to the given size; null when it fails.</summary>
-    public static void Capture(Vector4 area, int width, int height, Action<CapturedImage?> done) =>
+    public static void Capture(Rect area, int width, int height, Action<CapturedImage?> done) =>
         RenderModule.Current.RequestCapture(new CaptureRequest(area, width, height, done));
 
     /// <summary>Writes the whole canvas as a PNG at <paramref name="width"/> x <paramref name="height"/> (the canvas's pixel size when 0).</summary>

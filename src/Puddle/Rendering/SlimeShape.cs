@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class SlimeShape
     private readonly Vector3 m_mouthCentre;
     private readonly float m_radius;
 
-    public SlimeShape(float radius, Rgba32 body, Rgba32 eyes, Rgba32 mouth)
+    public SlimeShape(float radius, Color32 body, Color32 eyes, Color32 mouth)
     {
         m_radius = radius;
         var blob = MeshShapes.Sphere(radius, body, rings: 14, segments: 22, smooth: true, name: "SlimeBody");
@@ -26,12 +27,12 @@ public sealed class SlimeShape
             var squat = u < 0 ? 1f + (0.25f * -u) : 1f - (0.08f * u);
             p = new Vector3(p.X * squat, u < 0 ? p.Y * 0.55f : p.Y * 0.9f, p.Z * squat);
             blob.Positions[i] = p + new Vector3(0, radius * 0.55f, 0);
-            blob.Colors[i] = Rgba32.Lerp(body.Shade(0.82f), body.Shade(1.12f), (u + 1f) / 2f);
+            blob.Colors[i] = Color32.Lerp(Shade(body, 0.82f), Shade(body, 1.12f), (u + 1f) / 2f);
         }
 
         blob.MarkChanged();
         var eye = MeshShapes.Sphere(radius * 0.16f, eyes, rings: 6, segments: 10, smooth: true, name: "Eye");
-        var shine = MeshShapes.Sphere(radius * 0.06f, new Rgba32(255, 255, 255), rings: 4, segments: 6, smooth: true, name: "Shine");
+        var shine = MeshShapes.Sphere(radius * 0.06f, new Color32(255, 255, 255), rings: 4, segments: 6, smooth: true, name: "Shine");
         var mouthMesh = MeshShapes.Sphere(radius * 0.2f, mouth, rings: 6, segments: 12, smooth: true, name: "Mouth");
         var eyeY = radius * 1.05f;
         var front = radius * 0.86f;
@@ -105,4 +106,6 @@ public sealed class SlimeShape
 
         into.MarkChanged();
     }
+
+    private static Color32 Shade(Color32 c, float factor) => (Color32)new Color(c.R / 255f * factor, c.G / 255f * factor, c.B / 255f * factor, c.A / 255f);
 }

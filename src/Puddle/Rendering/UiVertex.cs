@@ -1,15 +1,16 @@
 using System.Numerics;
+using Puddle.Maths;
 
 namespace Puddle.Rendering;
 
-/// <summary>A vertex of UI geometry: canvas units (or the world canvas's own plane), texture coordinate, colour.</summary>
+/// <summary>A vertex of UI geometry: canvas units (or the world canvas's own plane), texture coordinate (v downwards), straight-alpha colour.</summary>
 public struct UiVertex
 {
     public Vector3 Position;
     public Vector2 Uv;
-    public Rgba32 Color;
+    public Color32 Color;
 
-    public UiVertex(Vector3 position, Vector2 uv, Rgba32 color)
+    public UiVertex(Vector3 position, Vector2 uv, Color32 color)
     {
         Position = position;
         Uv = uv;

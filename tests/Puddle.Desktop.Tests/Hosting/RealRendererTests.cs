@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Desktop.Hosting;
+using Puddle.Maths;
 using Puddle.Rendering;
 
 namespace Puddle.Desktop.Tests.Hosting;
@@ -74,9 +75,9 @@ public sealed class RealRendererTests
         return path.Split(':').Any(dir => File.Exists(Path.Combine(dir, "Xvfb")));
     }
 
-    private static Rgba32 Pixel(CapturedImage image, int x, int y)
+    private static Color32 Pixel(CapturedImage image, int x, int y)
     {
         var i = ((y * image.Width) + x) * 4;
-        return new Rgba32(image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);
+        return new Color32(image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Testing;
 
@@ -40,11 +40,11 @@ public sealed class CaptureTests
     public void The_store_screenshot_comes_from_the_canvas_corner_at_its_own_aspect()
     {
         var area = ScreenCapture.FitFromCorner(1024, 700);
-        Assert.Equal(new Vector4(0, 0, 1080, 1080f * 700f / 1024f), area);
+        Assert.Equal(new Rect(0, 0, 1080, 1080f * 700f / 1024f), area);
 
         // A wider-than-tall canvas crop is never taller than the canvas.
         var tall = ScreenCapture.FitFromCorner(100, 400);
-        Assert.Equal(new Vector4(0, 0, 480, 1920), tall);
+        Assert.Equal(new Rect(0, 0, 480, 1920), tall);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Scenes;
 using Puddle.Testing;
@@ -7,7 +8,7 @@ namespace Puddle.Tests.Rendering;
 
 public sealed class CullingTests
 {
-    private static readonly Mesh Cube = MeshShapes.Box(Vector3.One, Rgba32.White);
+    private static readonly Mesh Cube = MeshShapes.Box(Vector3.One, Color32.White);
     private static readonly Material Paint = new("Paint");
 
     [Fact]

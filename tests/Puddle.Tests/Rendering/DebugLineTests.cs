@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Testing;
 
@@ -10,8 +11,8 @@ public sealed class DebugLineTests
     public void A_line_lasts_its_lifetime_and_zero_means_one_frame()
     {
         using var host = HeadlessHost.Start();
-        DebugDraw.Line(Vector3.Zero, Vector3.UnitX, Vector4.One);
-        DebugDraw.Line(Vector3.Zero, Vector3.UnitY, Vector4.One, seconds: 0.5f, depthTest: false);
+        DebugDraw.Line(Vector3.Zero, Vector3.UnitX, Color.White);
+        DebugDraw.Line(Vector3.Zero, Vector3.UnitY, Color.White, seconds: 0.5f, depthTest: false);
 
         host.Advance();
         var first = RenderModule.Current.Completed.DebugLines;
@@ -29,10 +30,10 @@ public sealed class DebugLineTests
     public void Gizmos_draw_in_the_current_colour_and_show_only_with_the_toggle()
     {
         using var host = HeadlessHost.Start();
-        var green = new Vector4(0, 1, 0, 1);
+        var green = Color.Green;
         Gizmos.Color = green;
         Gizmos.DrawWireCube(Vector3.Zero, new Vector3(2, 2, 2));
-        Gizmos.Color = Vector4.One;
+        Gizmos.Color = Color.White;
         Gizmos.DrawWireSphere(Vector3.Zero, 1f);
         host.Advance();
 

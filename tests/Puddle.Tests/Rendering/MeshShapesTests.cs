@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 
 namespace Puddle.Tests.Rendering;
@@ -36,7 +37,7 @@ public sealed class MeshShapesTests
             .Reverse() // clockwise, to check either winding works
             .ToList();
 
-        var mesh = MeshShapes.Extrude(star, 0.5f, Rgba32.White);
+        var mesh = MeshShapes.Extrude(star, 0.5f, Color32.White);
 
         var capArea = 0f;
         for (var t = 0; t < mesh.Indices.Length; t += 3)
@@ -56,21 +57,21 @@ public sealed class MeshShapesTests
     [Fact]
     public void Merging_moves_each_part_and_keeps_its_colours()
     {
-        var red = MeshShapes.Box(Vector3.One, new Rgba32(255, 0, 0));
-        var blue = MeshShapes.Box(Vector3.One, new Rgba32(0, 0, 255));
+        var red = MeshShapes.Box(Vector3.One, new Color32(255, 0, 0));
+        var blue = MeshShapes.Box(Vector3.One, new Color32(0, 0, 255));
 
         var merged = MeshShapes.Merge("Pair", (red, Matrix4x4.Identity), (blue, Matrix4x4.CreateTranslation(0, 2, 0)));
 
         Assert.Equal(red.VertexCount * 2, merged.VertexCount);
         Assert.Equal(new RenderBounds(new Vector3(-0.5f), new Vector3(0.5f, 2.5f, 0.5f)), merged.Bounds);
         Assert.All(Enumerable.Range(0, merged.VertexCount), i =>
-            Assert.Equal(merged.Positions[i].Y > 1f ? new Rgba32(0, 0, 255) : new Rgba32(255, 0, 0), merged.Colors[i]));
+            Assert.Equal(merged.Positions[i].Y > 1f ? new Color32(0, 0, 255) : new Color32(255, 0, 0), merged.Colors[i]));
     }
 
     [Fact]
     public void A_mirrored_part_keeps_its_faces_outward()
     {
-        var box = MeshShapes.Box(Vector3.One, Rgba32.White);
+        var box = MeshShapes.Box(Vector3.One, Color32.White);
         var mirrored = MeshShapes.Merge("Mirror", (box, Matrix4x4.CreateScale(-1, 1, 1)));
 
         for (var t = 0; t < mirrored.Indices.Length; t += 3)
@@ -83,28 +84,28 @@ public sealed class MeshShapesTests
     [Fact]
     public void Colouring_by_vertex_bumps_the_version()
     {
-        var mesh = MeshShapes.Sphere(1f, Rgba32.White);
+        var mesh = MeshShapes.Sphere(1f, Color32.White);
         var before = mesh.Version;
 
-        MeshShapes.Colorize(mesh, (p, _) => p.Y > 0 ? new Rgba32(255, 0, 0) : new Rgba32(0, 255, 0));
+        MeshShapes.Colorize(mesh, (p, _) => p.Y > 0 ? new Color32(255, 0, 0) : new Color32(0, 255, 0));
 
         Assert.True(mesh.Version > before);
-        Assert.Contains(mesh.Colors, c => c == new Rgba32(255, 0, 0));
-        Assert.Contains(mesh.Colors, c => c == new Rgba32(0, 255, 0));
+        Assert.Contains(mesh.Colors, c => c == new Color32(255, 0, 0));
+        Assert.Contains(mesh.Colors, c => c == new Color32(0, 255, 0));
     }
 
     [Fact]
     public void A_mesh_refuses_indices_past_its_vertices() =>
-        Assert.Throws<ArgumentException>(() => new Mesh("Bad", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], [Rgba32.White], [0, 1, 2]));
+        Assert.Throws<ArgumentException>(() => new Mesh("Bad", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], [Color32.White], [0, 1, 2]));
 
     private static Mesh Convex(string shape) => shape switch
     {
-        "box" => MeshShapes.Box(new Vector3(1, 2, 3), Rgba32.White),
-        "rounded" => MeshShapes.RoundedBox(new Vector3(3, 2, 1.5f), 0.4f, Rgba32.White, steps: 3),
-        "sphere" => MeshShapes.Sphere(1f, Rgba32.White),
-        "smooth" => MeshShapes.Sphere(1f, Rgba32.White, smooth: true),
-        "cylinder" => MeshShapes.Cylinder(0.7f, 2f, Rgba32.White),
-        "cone" => MeshShapes.Cone(0.7f, 2f, Rgba32.White),
-        _ => MeshShapes.Frustum(1f, 0.4f, 2f, Rgba32.White),
+        "box" => MeshShapes.Box(new Vector3(1, 2, 3), Color32.White),
+        "rounded" => MeshShapes.RoundedBox(new Vector3(3, 2, 1.5f), 0.4f, Color32.White, steps: 3),
+        "sphere" => MeshShapes.Sphere(1f, Color32.White),
+        "smooth" => MeshShapes.Sphere(1f, Color32.White, smooth: true),
+        "cylinder" => MeshShapes.Cylinder(0.7f, 2f, Color32.White),
+        "cone" => MeshShapes.Cone(0.7f, 2f, Color32.White),
+        _ => MeshShapes.Frustum(1f, 0.4f, 2f, Color32.White),
     };
 }

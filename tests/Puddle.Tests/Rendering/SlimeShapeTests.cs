@@ -1,11 +1,12 @@
 using System.Numerics;
+using Puddle.Maths;
 using Puddle.Rendering;
 
 namespace Puddle.Tests.Rendering;
 
 public sealed class SlimeShapeTests
 {
-    private static readonly SlimeShape Shape = new(1f, new Rgba32(100, 200, 255), new Rgba32(20, 20, 40), new Rgba32(120, 40, 90));
+    private static readonly SlimeShape Shape = new(1f, new Color32(100, 200, 255), new Color32(20, 20, 40), new Color32(120, 40, 90));
 
     [Fact]
     public void The_rest_pose_is_the_shape_itself()
@@ -50,7 +51,7 @@ public sealed class SlimeShapeTests
 
     [Fact]
     public void Posing_needs_a_mesh_of_the_same_shape() =>
-        Assert.Throws<ArgumentException>(() => Shape.Pose(MeshShapes.Box(Vector3.One, Rgba32.White), 0, 0));
+        Assert.Throws<ArgumentException>(() => Shape.Pose(MeshShapes.Box(Vector3.One, Color32.White), 0, 0));
 
     // The mouth's vertices are the last ones: its height is how far it is open.
     private static float Spread(Mesh m)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -20,7 +21,7 @@ public sealed class DrawListBench : IBenchmark
         {
             var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
             camera.Transform.SetPositionAndRotation(new Vector3(0, 30, -30), Puddle.Maths.Rotations.FromEuler(new Vector3(45, 0, 0)));
-            var meshes = Enumerable.Range(0, Kinds).Select(k => MeshShapes.RoundedBox(new Vector3(1f, 0.6f + (k * 0.05f), 1f), 0.15f, Rgba32.White, name: $"Kind{k}")).ToArray();
+            var meshes = Enumerable.Range(0, Kinds).Select(k => MeshShapes.RoundedBox(new Vector3(1f, 0.6f + (k * 0.05f), 1f), 0.15f, Color32.White, name: $"Kind{k}")).ToArray();
             var materials = new[] { new Material("A"), new Material("B") };
             for (var i = 0; i < Instances; i++)
             {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Puddle.Desktop.Hosting;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Raylib_cs;
 using EngineMesh = Puddle.Rendering.Mesh;
@@ -65,7 +66,7 @@ public sealed class RendererFpsBench : IBenchmark
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < Seconds)
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(255, 220, 230, 255));
+            Raylib.ClearBackground(new Raylib_cs.Color(255, 220, 230, 255));
             Raylib.BeginMode3D(camera);
             foreach (var b in view.Batches)
             {
@@ -102,7 +103,7 @@ public sealed class RendererFpsBench : IBenchmark
         source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
         source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
         source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
-        source.Colors.CopyTo(mesh.ColorsAs<Rgba32>());
+        source.Colors.CopyTo(mesh.ColorsAs<Color32>());
         source.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

@@ -91,6 +91,8 @@ public sealed class ShotsVerb : IVerb
     {
         private readonly ParticleBatch m_sparkles = new() { InCanvas = true, Blend = ParticleBlend.Additive };
         private RenderTexture? m_preview;
+        private Puddle.Rendering.Sprites.Sprite? m_heart;
+        private Puddle.Rendering.Sprites.Sprite? m_coin;
 
         public static void Add()
         {
@@ -108,6 +110,8 @@ public sealed class ShotsVerb : IVerb
             camera.clearColor = new Vector4(1f, 0.95f, 0.7f, 1f);
             cam.Transform.Position = new Vector3(-6f, 4f, 1f);
             cam.Transform.LookAt(new Vector3(-6.5f, 0.5f, 6.5f));
+            m_heart = Puddle.Rendering.Sprites.SvgSprites.Load(Path.Combine(ToolPaths.Content, "sprites", "heart.svg"), 2f);
+            m_coin = Puddle.Rendering.Sprites.SvgSprites.Load(Path.Combine(ToolPaths.Content, "sprites", "coin.svg"), 2f);
             m_sparkles.Buffer = new ParticleSprite[40];
             m_sparkles.Count = 40;
         }
@@ -119,9 +123,19 @@ public sealed class ShotsVerb : IVerb
             // A card with a darker lower edge, holding the live preview, clipped to its frame.
             r.Submit(new QuadItem { Min = new Vector2(90, 1370), Max = new Vector2(590, 1830), Color = new Vector4(0.55f, 0.32f, 0.6f, 1f) });
             r.Submit(new QuadItem { Min = new Vector2(90, 1390), Max = new Vector2(590, 1850), Color = new Vector4(1f, 1f, 1f, 1f) });
-            r.Submit(new ClipItem { Rect = new Vector4(115, 1415, 450, 410) });
-            r.Submit(new QuadItem { Min = new Vector2(115, 1395), Max = new Vector2(565, 1845), Texture = m_preview });
+            r.Submit(new ClipItem { Rect = new Puddle.Maths.Rect(115, 1415, 450, 410) });
+            r.Submit(new QuadItem { Min = new Vector2(115, 1395), Max = new Vector2(565, 1845), RenderTexture = m_preview });
             r.Submit(ClipItem.Pop);
+            foreach (var (sprite, x) in new[] { (m_heart, 640f), (m_coin, 860f) })
+            {
+                if (sprite is not null)
+                {
+                    var t = sprite.Texture;
+                    var uv = new Vector4(sprite.UvMin.X, sprite.UvMin.Y, sprite.UvMax.X, sprite.UvMax.Y);
+                    r.Submit(new QuadItem { Min = new Vector2(x, 1180), Max = new Vector2(x + 180, 1360), Texture = t, UvRect = uv });
+                }
+            }
+
             for (var i = 0; i < m_sparkles.Count; i++)
             {
                 var a = i * 0.61f;
