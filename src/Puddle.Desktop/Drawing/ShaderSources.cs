@@ -64,14 +64,16 @@ internal static class ShaderSources
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (receiveShadows < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = max(0.004 * (1.0 - dot(n, l)), 0.0015);
+            // A coarser map needs a larger bias to keep curved bodies from shadowing themselves in steps.
+            float bias = shadowTexel * (1.5 + 4.0 * (1.0 - max(dot(n, l), 0.0)));
             float lit = 0.0;
             float count = 0.0;
-            for (int x = -shadowTaps; x <= shadowTaps; x++)
+            float centre = (float(shadowTaps) - 1.0) * 0.5;
+            for (int x = 0; x < shadowTaps; x++)
             {
-                for (int y = -shadowTaps; y <= shadowTaps; y++)
+                for (int y = 0; y < shadowTaps; y++)
                 {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
+                    float d = texture(shadowMap, p.xy + (vec2(x, y) - centre) * shadowTexel * 1.5).r;
                     lit += (p.z - bias > d) ? 0.0 : 1.0;
                     count += 1.0;
                 }

@@ -10,8 +10,9 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Gloopvale.Tools.Bench;
 
 /// <summary>
-/// Under a virtual display at 540 x 960: frames per second of the real renderer on the lit test scene, beside plain
-/// library calls drawing the same meshes at the same poses (one call each, default shader, no light or shadow).
+/// Under a virtual display at 540 x 960: frames per second of the real renderer on the lit test scene (at high
+/// quality, and at the lower levels for comparison), beside plain library calls drawing the same meshes at the same
+/// poses (one call each, default shader, no light or shadow).
 /// </summary>
 public sealed class RendererFpsBench : IBenchmark
 {
@@ -22,16 +23,22 @@ public sealed class RendererFpsBench : IBenchmark
     public void Run(BenchReport report)
     {
         using var display = VirtualDisplay.Open();
-        var (ours, scene) = MeasureRenderer();
+        foreach (var level in new[] { QualityLevel.Low, QualityLevel.Medium })
+        {
+            report.Figure($"renderer_fps_540x960_{level.ToString().ToLowerInvariant()}", MeasureRenderer(level).Fps, "fps");
+        }
+
+        var (ours, scene) = MeasureRenderer(QualityLevel.High);
         var raw = MeasureRaw(scene);
         report.Figure("renderer_fps_540x960", ours, "fps");
         report.Figure("raw_raylib_fps_540x960", raw, "fps");
         report.Figure("renderer_to_raw_ratio", ours / raw, "x");
     }
 
-    private static (double Fps, DrawView View) MeasureRenderer()
+    private static (double Fps, DrawView View) MeasureRenderer(QualityLevel quality)
     {
         using var run = new WindowRun(LitTestScene.Definition, (Width, Height), hidden: false, realTime: true);
+        RenderModule.Current.Quality = quality;
         run.Advance(30);
         var frames = 0;
         var start = Stopwatch.GetTimestamp();
