@@ -8,6 +8,7 @@ public static class VerbDispatcher
         new BenchVerb(),
         new CheckVerb(),
         new ShotsVerb(),
+        new SoundsVerb(),
     ];
 
     public static int Run(string[] args)
