@@ -60,7 +60,17 @@ internal sealed class CanvasPass : IDisposable
                     DrawQuad(q);
                     break;
                 case GeometryItem g when g.World is null:
-                    DrawGeometry(g, Matrix4x4.Identity);
+                    if (g.Clip is { } clip)
+                    {
+                        ApplyClip(new ClipItem { Rect = clip }, scale, width, height);
+                        DrawGeometry(g, Matrix4x4.Identity);
+                        ApplyClip(ClipItem.Pop, scale, width, height);
+                    }
+                    else
+                    {
+                        DrawGeometry(g, Matrix4x4.Identity);
+                    }
+
                     break;
                 case ClipItem c:
                     ApplyClip(c, scale, width, height);

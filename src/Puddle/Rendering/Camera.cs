@@ -9,7 +9,7 @@ namespace Puddle.Rendering;
 /// Screen points are in canvas units (1080 x 1920, origin bottom left, y up) or the target's pixels; z is the
 /// distance in front of the camera.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, UI.IUiCamera
 {
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainTag = "MainCamera";
@@ -113,6 +113,16 @@ public sealed class Camera : Component
 
         var dir = near - Transform.Position;
         return new Ray(near, dir.LengthSquared() > 0 ? Vector3.Normalize(dir) : Transform.Forward);
+    }
+
+    Vector3 UI.IUiCamera.Position => Transform.Position;
+
+    Vector3 UI.IUiCamera.Forward => Transform.Forward;
+
+    (Vector3 Origin, Vector3 Direction) UI.IUiCamera.ScreenPointToRay(Vector2 screen)
+    {
+        var ray = ScreenPointToRay(screen);
+        return (ray.Origin, ray.Direction);
     }
 
     protected override void OnEnable() => RenderModule.Current.Register(this);

@@ -8,9 +8,9 @@ namespace Puddle.Rendering;
 /// </summary>
 public sealed class GeometryItem : CanvasItem
 {
-    public required UiVertex[] Vertices { get; init; }
+    public required CanvasVertex[] Vertices { get; init; }
 
-    public required ushort[] Indices { get; init; }
+    public required int[] Indices { get; init; }
 
     public int IndexCount { get; init; } = -1;
 
@@ -21,6 +21,9 @@ public sealed class GeometryItem : CanvasItem
 
     /// <summary>Placement in the world (row vectors); null for the screen canvas.</summary>
     public Matrix4x4? World { get; init; }
+
+    /// <summary>Nothing of the item shows outside this area (canvas units), within any enclosing clip.</summary>
+    public Maths.Rect? Clip { get; init; }
 
     /// <summary>Drawn with its colours turned grey (a locked or disabled look).</summary>
     public bool Greyscale { get; init; }

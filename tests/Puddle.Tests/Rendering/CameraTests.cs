@@ -62,21 +62,18 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void A_screen_point_meets_a_rect_plane_through_the_canvas_mode()
+    public void The_ui_sees_the_same_projection_through_its_camera_interface()
     {
         using var host = HeadlessHost.Start();
         var camera = new SceneObject("Cam").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 5, -10), Rotations.FromEuler(new Vector3(20, 0, 0)));
+        Puddle.UI.IUiCamera ui = camera;
 
-        Assert.True(CanvasSpace.ScreenPointToPlane(new Vector2(200, 300), CanvasMode.Overlay, null, new Vector3(0, 0, 0), -Vector3.UnitZ, out var flat));
-        Assert.Equal(new Vector3(200, 300, 0), flat);
+        var (origin, direction) = ui.ScreenPointToRay(new Vector2(540, 960));
 
-        Assert.True(CanvasSpace.ScreenPointToPlane(new Vector2(540, 960), CanvasMode.World, camera, new Vector3(0, 0, 5), -Vector3.UnitZ, out var hit));
-        Assert.InRange(Vector3.Distance(hit, new Vector3(0, 0, 5)), 0, 1e-3f);
-
-        // A plane behind the camera is never hit, and a world canvas needs a camera.
-        Assert.False(CanvasSpace.ScreenPointToPlane(new Vector2(540, 960), CanvasMode.Camera, camera, new Vector3(0, 0, -20), -Vector3.UnitZ, out _));
-        Assert.False(CanvasSpace.ScreenPointToPlane(new Vector2(540, 960), CanvasMode.World, null, Vector3.Zero, -Vector3.UnitZ, out _));
+        Assert.Equal(camera.WorldToScreenPoint(new Vector3(1, 2, 3)), ui.WorldToScreenPoint(new Vector3(1, 2, 3)));
+        Assert.InRange(Vector3.Distance(direction, camera.Transform.Forward), 0, 1e-4f);
+        Assert.InRange(Vector3.Distance(origin, camera.Transform.Position + (camera.Transform.Forward * camera.nearClip)), 0, 1e-3f);
     }
 
     [Fact]
