@@ -130,8 +130,9 @@ internal sealed class CanvasPass : IDisposable
         var (tex, flip) = Image(q.Texture, q.RenderTexture);
         var (u0, u1) = (q.UvRect.X, q.UvRect.Z);
         var (top, bottom) = flip ? (1f - q.UvRect.Y, 1f - q.UvRect.W) : (q.UvRect.Y, q.UvRect.W);
-        Rlgl.SetTexture(tex);
+        // The texture is set after Begin: a change of primitive starts a draw call on the default texture.
         Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(tex);
         Premultiplied((Color32)q.Color);
         Rlgl.TexCoord2f(u0, bottom);
         Rlgl.Vertex3f(q.Min.X, q.Min.Y, 0);
@@ -156,8 +157,8 @@ internal sealed class CanvasPass : IDisposable
             m_shader.Set("greyscale", 1f);
         }
 
-        Rlgl.SetTexture(tex);
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(tex);
         for (var i = 0; i + 2 < count; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);

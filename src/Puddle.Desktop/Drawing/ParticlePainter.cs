@@ -34,8 +34,8 @@ internal static class ParticlePainter
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(batch.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(image);
         Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(image);
         foreach (var p in batch.Live)
         {
             Rlgl.CheckRenderBatchLimit(4);

@@ -136,6 +136,27 @@ public sealed class ShotsVerb : IVerb
                 }
             }
 
+            // The same heart as UI geometry in the locked, grey tone, half cut away by its own clip.
+            if (m_heart is { } heart)
+            {
+                var (a, b) = (heart.UvMin, heart.UvMax);
+                var white = Puddle.Maths.Color32.White;
+                r.Submit(new GeometryItem
+                {
+                    Vertices =
+                    [
+                        new(new Vector3(640, 980, 0), new Vector2(a.X, b.Y), white),
+                        new(new Vector3(820, 980, 0), new Vector2(b.X, b.Y), white),
+                        new(new Vector3(820, 1160, 0), new Vector2(b.X, a.Y), white),
+                        new(new Vector3(640, 1160, 0), new Vector2(a.X, a.Y), white),
+                    ],
+                    Indices = [0, 1, 2, 0, 2, 3],
+                    Texture = heart.Texture,
+                    Greyscale = true,
+                    Clip = new Puddle.Maths.Rect(640, 980, 90, 180),
+                });
+            }
+
             for (var i = 0; i < m_sparkles.Count; i++)
             {
                 var a = i * 0.61f;
