@@ -134,35 +134,25 @@ public sealed class RenderModule : EngineModule
 
     internal void Unregister(MeshRenderer r) => Remove(m_renderers, r.RegistryIndex, i => r.RegistryIndex = i, (x, i) => x.RegistryIndex = i);
 
-    internal void Register(Camera c)
-    {
-        if (!m_cameras.Contains(c))
-        {
-            m_cameras.Add(c);
-        }
-    }
+    internal void Register(Camera c) => AddOnce(m_cameras, c);
 
     internal void Unregister(Camera c) => m_cameras.Remove(c);
 
-    internal void Register(DirectionalLight l)
-    {
-        if (!m_lights.Contains(l))
-        {
-            m_lights.Add(l);
-        }
-    }
+    internal void Register(DirectionalLight l) => AddOnce(m_lights, l);
 
     internal void Unregister(DirectionalLight l) => m_lights.Remove(l);
 
-    internal void Register(Billboard b)
-    {
-        if (!m_billboards.Contains(b))
-        {
-            m_billboards.Add(b);
-        }
-    }
+    internal void Register(Billboard b) => AddOnce(m_billboards, b);
 
     internal void Unregister(Billboard b) => m_billboards.Remove(b);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
 
     private static void Add<T>(List<T> list, T item, int index, Action<int> setIndex)
     {
