@@ -12,8 +12,8 @@ namespace Vessik.Data.JObject;
 public abstract class JObjectDBManagerBase<T> : Component
     where T : Asset
 {
-    /// <summary>Seconds of unscaled time that must pass between two immediate saves.</summary>
-    public const float SAVE_THROTTLE = 0.2f;
+    // Seconds of unscaled time that must pass between two immediate saves.
+    private const float SAVE_THROTTLE = 0.2f;
 
     /// <summary>Called once, right after the first load and post-load.</summary>
     public Action? onInitialized;

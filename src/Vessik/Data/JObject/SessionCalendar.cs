@@ -129,6 +129,36 @@ internal static class SessionCalendar
     }
 
     /// <summary>
+    /// A pause remembers its moment in <paramref name="pausedAt"/>; a resume runs the day check, stamps the last active
+    /// time and forgets the pause.
+    /// </summary>
+    public static void Pause(SessionData data, bool pause, int utcNowTimestamp, ref int pausedAt, Action checkNewDay)
+    {
+        if (pause)
+        {
+            pausedAt = utcNowTimestamp;
+            return;
+        }
+
+        checkNewDay();
+        data.lastActive = utcNowTimestamp;
+        pausedAt = 0;
+    }
+
+    /// <summary>Adds the frame time to the active time and counts down to midnight; true when midnight has come.</summary>
+    public static bool Tick(SessionData data, float deltaTime, ref float secondsTillNextDay)
+    {
+        data.activeTime += deltaTime;
+        if (secondsTillNextDay <= 0f)
+        {
+            return false;
+        }
+
+        secondsTillNextDay -= deltaTime;
+        return secondsTillNextDay <= 0f;
+    }
+
+    /// <summary>
     /// Seconds spent away, measured from the pause moment when the game is paused (whether or not that pause was
     /// saved), else from the last active time; 0 when neither is known, never below 0.
     /// </summary>

@@ -29,29 +29,14 @@ public class SessionDataHandler : JObjectHandler<JObjectDataCollection>
         secondsTillNextDay = SessionCalendar.SecondsTillNextDay(now);
     }
 
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-        if (pause)
-        {
-            m_pausedAt = utcNowTimestamp;
-            return;
-        }
-
-        CheckNewDay();
-        Data.lastActive = utcNowTimestamp;
-        m_pausedAt = 0;
-    }
+    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds) =>
+        SessionCalendar.Pause(Data, pause, utcNowTimestamp, ref m_pausedAt, CheckNewDay);
 
     public override void OnUpdate(float deltaTime)
     {
-        Data.activeTime += deltaTime;
-        if (secondsTillNextDay > 0f)
+        if (SessionCalendar.Tick(Data, deltaTime, ref secondsTillNextDay))
         {
-            secondsTillNextDay -= deltaTime;
-            if (secondsTillNextDay <= 0f)
-            {
-                CheckNewDay();
-            }
+            CheckNewDay();
         }
     }
 

@@ -32,29 +32,14 @@ public class SessionModel : JObjectModel<SessionData>
     }
 
     /// <summary>Pausing remembers the moment; resuming counts a day change since the last active time and stamps now.</summary>
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-        if (pause)
-        {
-            m_pausedAt = utcNowTimestamp;
-            return;
-        }
-
-        CheckNewDay();
-        data.lastActive = utcNowTimestamp;
-        m_pausedAt = 0;
-    }
+    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds) =>
+        SessionCalendar.Pause(data, pause, utcNowTimestamp, ref m_pausedAt, CheckNewDay);
 
     public override void OnUpdate(float deltaTime)
     {
-        data.activeTime += deltaTime;
-        if (secondsTillNextDay > 0f)
+        if (SessionCalendar.Tick(data, deltaTime, ref secondsTillNextDay))
         {
-            secondsTillNextDay -= deltaTime;
-            if (secondsTillNextDay <= 0f)
-            {
-                CheckNewDay();
-            }
+            CheckNewDay();
         }
 
         if (secondsTillNextWeek > 0f)
