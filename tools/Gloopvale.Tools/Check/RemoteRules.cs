@@ -11,24 +11,11 @@ internal sealed class RemoteRules(string root, RemoteConfigCollection builtIn, P
     private const string SOURCE = "remote-config.json";
     private const string ASSET = "config/remote-config-collection.json";
 
-    private static readonly Dictionary<string, Type> Records = new()
-    {
-        ["special_offer_beginner_pack"] = typeof(SpecialOfferRemoteCfg),
-        ["special_offer_double_pack"] = typeof(SpecialOfferRemoteCfg),
-        ["special_offer_skin_pack"] = typeof(SpecialOfferRemoteCfg),
-        ["feature_daily_quests"] = typeof(FeatureRemoteCfg),
-        ["feature_race"] = typeof(FeatureRemoteCfg),
-        ["feature_collection"] = typeof(FeatureRemoteCfg),
-        ["feature_online_reward"] = typeof(OnlineRewardFeatureRemoteCfg),
-        ["auto_show_popups"] = typeof(AutoShowPopupsRemoteCfg),
-        ["user_segment_condition"] = typeof(UserSegmentRemoteCfg),
-    };
-
     public void Run()
     {
         foreach (var (key, value) in builtIn.GetDefaultValues())
         {
-            if (Records.TryGetValue(key, out var type))
+            if (RemoteConfigCollection.RecordTypes.TryGetValue(key, out var type))
             {
                 Record(ASSET, key, value as string ?? "", type);
             }
@@ -58,7 +45,7 @@ internal sealed class RemoteRules(string root, RemoteConfigCollection builtIn, P
             {
                 problems.Add(SOURCE, $"the key \"{key}\" the game reads is missing");
             }
-            else if (Records.TryGetValue(key, out var type))
+            else if (RemoteConfigCollection.RecordTypes.TryGetValue(key, out var type))
             {
                 Record(SOURCE, key, served is JValue { Type: JTokenType.String } text ? (string?)text ?? "" : served.ToString(Formatting.None), type);
             }
