@@ -19,6 +19,7 @@ public sealed class ShotsVerb : IVerb
         ("slime-gulp", 84, CloseUp),
         ("orthographic", 30, Orthographic),
         ("canvas-and-debug", 30, ShotExtras.Add),
+        ("ui-sample", 30, UiSampleShot.Build),
     ];
 
     public string Name => "shots";
