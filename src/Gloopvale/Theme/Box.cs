@@ -115,8 +115,8 @@ public sealed class Box(UiRect rect)
         // The content sits on the raised face, above the darker lip along the bottom.
         var content = UiRect.Create("Content", faceRect).Stretch();
         var lip = size.Y * 0.11f;
-        content.OffsetMin = new Vector2(size.Y * 0.16f, lip + 4f);
-        content.OffsetMax = new Vector2(-size.Y * 0.16f, -4f);
+        content.OffsetMin = new Vector2(size.Y * 0.22f, lip + 4f);
+        content.OffsetMax = new Vector2(-size.Y * 0.22f, -4f);
         var row = content.SceneObject.AddComponent<RowLayout>();
         Kit.Arrange(row, size.Y * 0.07f, UiAlignment.MiddleCenter);
         var inside = new Box(content);

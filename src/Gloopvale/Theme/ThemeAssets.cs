@@ -18,17 +18,23 @@ public sealed class ThemeAssets : IDisposable
     private static ThemeAssets? s_current;
 
     private readonly Dictionary<(TextStyle, Color), FontMaterial> m_materials = [];
-    private readonly GlyphAtlas m_glyphs;
+    private readonly GlyphAtlas? m_ownGlyphs;
 
-    private ThemeAssets(FontLibrary fonts, SpriteAtlas icons, SpriteAtlas frames, float scale)
+    private ThemeAssets(FontLibrary fonts, SpriteAtlas icons, SpriteAtlas frames, float scale, TextLayouter? layouter)
     {
         Fonts = fonts;
         Icons = icons;
         Frames = frames;
         Scale = scale;
         Display = fonts.Find(DISPLAY_FONT) ?? fonts.Default;
-        m_glyphs = new GlyphAtlas(scale);
-        Layouter = new TextLayouter(fonts, m_glyphs, FindSprite);
+        OwnsText = layouter is null;
+        if (layouter is null)
+        {
+            m_ownGlyphs = new GlyphAtlas(scale);
+            layouter = new TextLayouter(fonts, m_ownGlyphs, FindSprite);
+        }
+
+        Layouter = layouter;
         foreach (var style in Enum.GetValues<TextStyle>())
         {
             // Registered by the style's name, so rich text can ask for a kit look: <font="Display" material="Caption">.
@@ -56,16 +62,17 @@ public sealed class ThemeAssets : IDisposable
     /// <summary>Texels per reference pixel that sprites and glyphs are made at.</summary>
     public float Scale { get; }
 
+    /// <summary>Whether the fonts and the layouter are the theme's own (false when it rides on the window's).</summary>
+    public bool OwnsText { get; }
+
     /// <summary>Reads the fonts and the sprites of a content folder; <paramref name="scale"/> is the window's scale.</summary>
     public static ThemeAssets Load(string contentFolder, float scale = 1f)
     {
         var fonts = FontLibrary.Load(Path.Combine(contentFolder, "fonts"));
         try
         {
-            var sprites = Path.Combine(contentFolder, "sprites");
-            var icons = SvgSprites.LoadFolder(Path.Combine(sprites, "icons"), scale, "icons");
-            var frames = SvgSprites.LoadFolder(Path.Combine(sprites, "ui"), scale, "frames");
-            return new ThemeAssets(fonts, icons, frames, scale);
+            var (icons, frames) = LoadSprites(contentFolder, scale);
+            return new ThemeAssets(fonts, icons, frames, scale, null);
         }
         catch
         {
@@ -73,6 +80,21 @@ public sealed class ThemeAssets : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Reads the sprites of a content folder at the scale of the layouter labels already use (the window's), and
+    /// sets the kit's text with that layouter and its fonts rather than loading them a second time.
+    /// </summary>
+    public static ThemeAssets Load(string contentFolder, TextLayouter layouter)
+    {
+        var scale = layouter.Atlas.Scale;
+        var (icons, frames) = LoadSprites(contentFolder, scale);
+        return new ThemeAssets(layouter.Fonts, icons, frames, scale, layouter);
+    }
+
+    /// <summary>Reads a content folder over the labels' registered layouter when there is one (the window's), else on its own.</summary>
+    public static ThemeAssets LoadForWindow(string contentFolder) =>
+        UiText.Layouter is { } layouter ? Load(contentFolder, layouter) : Load(contentFolder);
 
     /// <summary>Makes these the kit's assets and the labels' text layouter.</summary>
     public ThemeAssets Install()
@@ -113,14 +135,26 @@ public sealed class ThemeAssets : IDisposable
         if (ReferenceEquals(s_current, this))
         {
             s_current = null;
-            if (ReferenceEquals(UiText.Layouter, Layouter))
-            {
-                UiText.Layouter = null;
-            }
+        }
+
+        if (!OwnsText)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(UiText.Layouter, Layouter))
+        {
+            UiText.Layouter = null;
         }
 
         Layouter.Dispose();
-        m_glyphs.Dispose();
+        m_ownGlyphs?.Dispose();
         Fonts.Dispose();
+    }
+
+    private static (SpriteAtlas Icons, SpriteAtlas Frames) LoadSprites(string contentFolder, float scale)
+    {
+        var sprites = Path.Combine(contentFolder, "sprites");
+        return (SvgSprites.LoadFolder(Path.Combine(sprites, "icons"), scale, "icons"), SvgSprites.LoadFolder(Path.Combine(sprites, "ui"), scale, "frames"));
     }
 }

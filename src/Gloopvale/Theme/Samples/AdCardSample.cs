@@ -8,6 +8,13 @@ public static class AdCardSample
 {
     public const string PLACEMENT = "double_coins";
 
+    /// <summary>Installs the theme of a content folder for the window, then opens a card showing <paramref name="secondsLeft"/>.</summary>
+    public static AdCard Show(string contentFolder, int secondsLeft)
+    {
+        ThemeAssets.LoadForWindow(contentFolder).Install();
+        return Build(secondsLeft);
+    }
+
     /// <summary>Opens a card showing <paramref name="secondsLeft"/> (3 to 0); the theme must be installed.</summary>
     public static AdCard Build(int secondsLeft, AdFormat format = AdFormat.Rewarded)
     {

@@ -22,6 +22,13 @@ public static class KitSheet
         "다 삼켜라! 시작",
     ];
 
+    /// <summary>Installs the theme of a content folder for the window, then builds the sheet.</summary>
+    public static KitPopup Show(string contentFolder)
+    {
+        ThemeAssets.LoadForWindow(contentFolder).Install();
+        return Build();
+    }
+
     /// <summary>Builds the sheet on canvases of its own; the theme must be installed.</summary>
     public static KitPopup Build()
     {
