@@ -83,9 +83,7 @@ public sealed class DesktopScreen : EngineModule
 
     public override void OnFrameBegin()
     {
-        var focused = UiTextField.HasFocus;
-        m_input.TextFieldFocused = focused;
-        if (!focused)
+        if (!UiTextField.HasFocus)
         {
             Keyboard.Clear();
         }
@@ -93,8 +91,14 @@ public sealed class DesktopScreen : EngineModule
         GiveCameras();
     }
 
-    // Again after the late-frame handlers moved or made canvases, before the UI fits and draws them.
-    public override void OnLateFrame() => GiveCameras();
+    public override void OnLateFrame()
+    {
+        // The focus this frame's taps left decides which keys the next frame's input lets through to the game.
+        m_input.TextFieldFocused = UiTextField.HasFocus;
+
+        // Again after the late-frame handlers moved or made canvases, before the UI fits and draws them.
+        GiveCameras();
+    }
 
     public override void OnShutdown()
     {
