@@ -1,7 +1,9 @@
 using System.Numerics;
 using Puddle.Desktop.Hosting;
+using Puddle.Desktop.Services;
 using Puddle.Rendering;
 using Puddle.Scenes;
+using Puddle.Services.Ads;
 
 namespace Gloopvale.Tools;
 
@@ -20,6 +22,8 @@ public sealed class ShotsVerb : IVerb
         ("orthographic", 30, Orthographic),
         ("canvas-and-debug", 30, ShotExtras.Add),
         ("ui-sample", 30, UiSampleShot.Build),
+        ("ad-card", 30, ShowAdCard),
+        ("ad-card-watched", 240, ShowAdCard),
     ];
 
     public string Name => "shots";
@@ -66,6 +70,14 @@ public sealed class ShotsVerb : IVerb
         }
 
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>An interstitial shown as soon as it loads: the card over the scene, counting down from 3.</summary>
+    private static void ShowAdCard()
+    {
+        var ads = new LocalAds(new PlainAdPresenter(), bannerEnabled: false);
+        ads.Loaded += (format, info) => ads.Show(format, info.UnitId, "shot");
+        ads.Load(AdFormat.Interstitial, "shot");
     }
 
     private static void CloseUp()
