@@ -1,33 +1,27 @@
+using System.Reflection;
+using Gloopvale.Ads;
+using Gloopvale.Theme;
 using Puddle;
-using Puddle.Audio;
 using Puddle.Desktop.Hosting;
-using Puddle.Logging;
-using Puddle.Platform;
 using Puddle.Rendering;
+using Puddle.Services.Ads;
 
-// The settings file is read by the boot; until then developer keys keep their shipped default, off.
-const bool developerKeys = false;
+var adCard = new AdCard();
 
-var console = new StandardErrorSink();
-Log.AddSink(console);
-try
+// Until the game's boot scene exists, the engine's test scene is the first one.
+return new DesktopApp
 {
-    var options = new EngineOptions
+    Title = "Gloopvale",
+    Scenes = [LitTestScene.Definition],
+    FirstScene = LitTestScene.Name,
+    HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(name => Assembly.Load(name))],
+    AdPresenter = () => adCard,
+    ServicesReady = services =>
     {
-        Platform = new HeadlessPlatform { Device = new DeviceInfo { Language = SystemLanguages.FromEnvironment() } },
-        Scenes = [LitTestScene.Definition],
-        FirstScene = LitTestScene.Name,
-    };
-    using var host = new DesktopHost(() => new RaylibWindow("Gloopvale", sound: SoundModule.Current), options, developerKeys);
-    host.Run();
-    return 0;
-}
-catch (Exception e)
-{
-    Console.Error.WriteLine($"Gloopvale could not run: {e.Message}");
-    return 1;
-}
-finally
-{
-    Log.RemoveSink(console);
-}
+        ThemeAssets.LoadForWindow(App.Storage.ContentPath).Install();
+        if (services.Ads is LocalAds ads)
+        {
+            adCard.BannerClicked += ads.BannerClicked;
+        }
+    },
+}.Run();

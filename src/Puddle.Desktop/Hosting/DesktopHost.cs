@@ -39,7 +39,17 @@ public sealed class DesktopHost : IDisposable
         Rendering = RenderModule.Current;
         Rendering.CaptureDevice = m_window as ICaptureDevice;
         Sound = SoundModule.Current;
-        Screen = DesktopScreen.Install(Engine, Input, m_window.DrawScale);
+        try
+        {
+            Screen = DesktopScreen.Install(Engine, Input, m_window.DrawScale);
+        }
+        catch
+        {
+            Engine.Shutdown();
+            m_window.Dispose();
+            throw;
+        }
+
         Engine.Paused += paused => Log.Info(paused ? "paused" : "resumed");
         Engine.FocusChanged += focused => Log.Info(focused ? "focus gained" : "focus lost");
         Engine.Quitting += () => Log.Info("quitting");

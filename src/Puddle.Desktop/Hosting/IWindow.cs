@@ -19,6 +19,9 @@ public interface IWindow : IDisposable
     /// <summary>Pixels of the drawn frame per canvas unit when the window opened: the scale glyphs and sprites are made at.</summary>
     float DrawScale { get; }
 
+    /// <summary>The display's density in dots per inch.</summary>
+    float Dpi { get; }
+
     /// <summary>
     /// Hands this moment's pointer, keys, wheel and typed text to the engine's input state, and the typed text with
     /// its editing keys to <paramref name="text"/> for the focused field.

@@ -75,16 +75,9 @@ public sealed class EngineStorage
         return new DataFolder(path).FullPath;
     }
 
-    private SettingsStore LoadSettings()
-    {
-        var store = SettingsStore.Load(Path.Combine(ContentPath, SettingsStore.FileName), PathOf(SettingsStore.FileName));
-        foreach (var problem in store.Problems)
-        {
-            Log.Warning(problem);
-        }
-
-        return store;
-    }
+    // The store logs each problem of the override file as it finds it; logging its list again would say it twice.
+    private SettingsStore LoadSettings() =>
+        SettingsStore.Load(Path.Combine(ContentPath, SettingsStore.FileName), PathOf(SettingsStore.FileName));
 
     private static string FindContent()
     {

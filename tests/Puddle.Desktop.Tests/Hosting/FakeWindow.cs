@@ -4,7 +4,7 @@ using Puddle.Rendering;
 
 namespace Puddle.Desktop.Tests.Hosting;
 
-/// <summary>A window whose state the test sets: minimised or not, asked to close or not.</summary>
+/// <summary>A window whose state the test sets: minimised or not, asked to close now or after some frames.</summary>
 internal sealed class FakeWindow : IWindow
 {
     public int Width { get; set; } = 540;
@@ -13,7 +13,17 @@ internal sealed class FakeWindow : IWindow
 
     public bool IsMinimized { get; set; }
 
-    public bool CloseRequested { get; set; }
+    public bool CloseRequested
+    {
+        get => field || (CloseAfter >= 0 && Presented >= CloseAfter);
+        set;
+    }
+
+    /// <summary>Frames shown before the window asks to close; never when negative.</summary>
+    public int CloseAfter { get; set; } = -1;
+
+    /// <summary>Called with each frame shown.</summary>
+    public Action<DrawList>? Presenting { get; set; }
 
     public int Presented { get; private set; }
 
@@ -23,11 +33,17 @@ internal sealed class FakeWindow : IWindow
 
     public float DrawScale => 0.5f;
 
+    public float Dpi => 96f;
+
     public void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text)
     {
     }
 
-    public void Present(DrawList list, Letterbox letterbox) => Presented++;
+    public void Present(DrawList list, Letterbox letterbox)
+    {
+        Presented++;
+        Presenting?.Invoke(list);
+    }
 
     public void Idle() => Idled++;
 

@@ -97,6 +97,29 @@ public sealed class RealRendererTests
         Assert.True(At(image, 940f, 1100f).B < 20);
     }
 
+    [Fact]
+    public void Glyphs_added_to_the_atlas_after_its_first_upload_still_show()
+    {
+        if (!DisplayAvailable())
+        {
+            return;
+        }
+
+        UiLabel? label = null;
+        using var display = VirtualDisplay.Open();
+        using var run = new WindowRun(new SceneDefinition("Text", 0, _ => label = BuildLabel("i")), (270, 480), (270, 480));
+        Assert.True(run.Advance(3));
+        var before = Bright(run.Capture(ScreenCapture.WholeCanvas, 270, 480)!);
+
+        // New characters grow the same atlas page, which the renderer must upload again.
+        label!.Text = "WWW";
+        Assert.True(run.Advance(2));
+        var after = Bright(run.Capture(ScreenCapture.WholeCanvas, 270, 480)!);
+
+        Assert.InRange(before, 1, 1000);
+        Assert.True(after > 3 * before, $"the new glyphs should show: {before} bright pixels before, {after} after");
+    }
+
     // In CI the display is required: a missing one fails these tests rather than passing them unseen.
     private static bool DisplayAvailable()
     {
@@ -128,6 +151,19 @@ public sealed class RealRendererTests
         mask.SceneObject.AddComponent<UiMask>().ShowMaskGraphic = false;
         Box("Behind", mask.Rect, 200f, 100f, 400f, 200f).Color = Color.Blue;
     }
+
+    private static UiLabel BuildLabel(string text)
+    {
+        var label = UiRect.Create("Label", UiCanvas.CreateRoot("Text").Rect)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(540f, 960f), new Vector2(1000f, 400f))
+            .SceneObject.AddComponent<UiLabel>();
+        label.FontSize = 300f;
+        label.Text = text;
+        return label;
+    }
+
+    private static int Bright(CapturedImage image) =>
+        Enumerable.Range(0, image.Width * image.Height).Count(i => image.Rgba[i * 4] > 200 && image.Rgba[(i * 4) + 1] > 200);
 
     private static UiImage Box(string name, UiRect parent, float x, float y, float w, float h) =>
         UiRect.Create(name, parent).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), new Vector2(w, h))

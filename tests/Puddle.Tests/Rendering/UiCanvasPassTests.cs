@@ -151,11 +151,40 @@ public sealed class UiCanvasPassTests : IDisposable
         Assert.Equal(new Vector2(690f, 1060f), max);
     }
 
+    [Fact]
+    public void A_world_canvas_keeps_its_placement_and_a_camera_canvas_draws_under_every_overlay()
+    {
+        var sign = UiCanvas.CreateRoot("Sign", CanvasMode.World);
+        sign.Rect.SizeDelta = new Vector2(200f, 100f);
+        sign.Rect.Position = new Vector3(5f, 2f, 0f);
+        UiTestKit.Panel("Board", sign.Rect, 100f, 50f, 200f, 100f);
+        var hud = UiCanvas.CreateRoot("Hud", CanvasMode.Camera, sortingOrder: 50);
+        hud.Camera = new Puddle.Scenes.SceneObject("Eye").AddComponent<Camera>();
+        UiTestKit.Panel("Marker", hud.Rect, 540f, 960f, 100f, 100f).Color = Color.Blue;
+        UiTestKit.Panel("Overlay", m_kit.Root, 540f, 960f, 100f, 100f).Color = Color.Red;
+        m_kit.Frame();
+
+        var world = Assert.Single(Geometry, g => g.World is not null);
+        Assert.Equal(new Vector3(5f, 2f, 0f), Vector3.Transform(new Vector3(100f, 50f, 0f), world.World!.Value), new Vector3Comparer(1e-3f));
+
+        // The camera canvas sorts first whatever its order, and both draw flat in reference units.
+        var flat = Geometry.Where(g => g.World is null).OrderBy(g => g.SortOrder).ToList();
+        Assert.Equal([(Color32)Color.Blue, (Color32)Color.Red], flat.Select(g => g.Vertices[0].Color));
+        Assert.All(flat, g => Assert.Equal((new Vector2(490f, 910f), new Vector2(590f, 1010f)), Bounds(g)));
+    }
+
     /// <summary>A 30-texel sprite with a 10-unit border on every side.</summary>
     private static Sprite SlicedSprite()
     {
         var texture = new Texture(30, 30, "Slices");
         return new Sprite("Slices", texture, texture.Bounds, border: new SpriteBorder(10f, 10f, 10f, 10f));
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(GeometryItem item)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Puddle.Desktop.Hosting;
+using Puddle.Desktop.Services;
 using Puddle.Rendering;
 using Puddle.Scenes;
+using Puddle.Services.Ads;
 
 namespace Gloopvale.Tools;
 
@@ -71,6 +73,7 @@ public sealed class ShotsVerb : IVerb
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>An interstitial shown as soon as it loads: the card over the scene, counting down from 3.</summary>
     private static void CloseUp()
     {
         var rig = Camera.Main!.GetComponent<FollowRig>()!;

@@ -1,0 +1,78 @@
+using Puddle.Desktop.Hosting;
+using Puddle.Scenes;
+using Puddle.Services;
+using Puddle.Storage;
+using Puddle.Testing;
+
+namespace Puddle.Desktop.Tests.Hosting;
+
+/// <summary>Whole desktop runs on a folder of their own, with a window that closes by itself.</summary>
+public sealed class DesktopAppTests : IDisposable
+{
+    private readonly TempFolder m_data = new();
+    private readonly StringWriter m_console = new();
+    private readonly StringWriter m_errors = new();
+    private readonly FakeWindow m_window = new() { CloseAfter = 3 };
+
+    public void Dispose() => m_data.Dispose();
+
+    private DesktopApp App() => new()
+    {
+        Scenes = [new SceneDefinition("Main", 0, _ => new SceneObject("Thing"))],
+        FirstScene = "Main",
+        DataPath = m_data.Path,
+        OpenWindow = () => m_window,
+        Console = m_console,
+        Errors = m_errors,
+    };
+
+    [Fact]
+    public void A_run_picks_the_services_logs_its_quit_to_the_folder_and_says_a_bad_setting_once()
+    {
+        File.WriteAllText(Path.Combine(m_data.Path, SettingsStore.FileName), """{"developerKeys": "yes"}""");
+        var app = App();
+        ServiceSet? seen = null;
+        var developerKeys = true;
+        m_window.Presenting = _ =>
+        {
+            seen = ServiceSet.Current;
+            developerKeys = app.Host!.Input.DeveloperKeys;
+        };
+
+        Assert.Equal(0, app.Run());
+
+        Assert.NotNull(seen);
+        Assert.Null(ServiceSet.Current);
+        Assert.False(developerKeys);
+        Assert.True(m_window.Disposed);
+        var log = File.ReadAllText(Path.Combine(m_data.Path, DesktopApp.LogFileName));
+        Assert.Matches("(?s)paused.*focus lost.*quitting.*preferences flushed", log);
+        Assert.Single(m_console.ToString().Split('\n'), line => line.Contains("\"developerKeys\" must be true or false"));
+        Assert.Equal("", m_errors.ToString());
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_so_and_exits_without_a_window()
+    {
+        using var first = new DataFolder(m_data.Path);
+        Assert.Equal(FolderLockStatus.Acquired, first.Acquire(out _));
+        var opened = false;
+
+        var code = new DesktopApp
+        {
+            Scenes = [],
+            FirstScene = "Main",
+            DataPath = m_data.Path,
+            OpenWindow = () =>
+            {
+                opened = true;
+                return m_window;
+            },
+            Errors = m_errors,
+        }.Run();
+
+        Assert.Equal(DesktopApp.AlreadyRunningExitCode, code);
+        Assert.Contains("already running", m_errors.ToString());
+        Assert.False(opened);
+    }
+}
