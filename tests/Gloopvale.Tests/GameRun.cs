@@ -1,0 +1,108 @@
+using Puddle;
+using Puddle.Services;
+using Puddle.Services.Ads;
+using Puddle.Testing;
+using Vessik.Service;
+
+namespace Gloopvale.Tests;
+
+/// <summary>
+/// A headless run of the game on a data folder of its own, with the local services and the shipped content. The
+/// remote source, the settings and the preferences can be given before the start; the global state the game keeps
+/// for a run (remote values, the constants they set) starts afresh and is put back afterwards.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly TempFolder m_folder = new();
+    private readonly int[] m_constants = ReadConstants();
+
+    /// <param name="remoteSource">
+    /// The remote configuration served instead of the shipped one, already fetched and activated as by an earlier
+    /// run: a fetch's values are read back before they are activated, so only those of an earlier run are in effect.
+    /// </param>
+    /// <param name="settings">A settings override file's text.</param>
+    public GameRun(string? remoteSource = null, string? settings = null)
+    {
+        if (remoteSource is not null)
+        {
+            File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
+        }
+
+        if (settings is not null)
+        {
+            File.WriteAllText(m_folder.File("settings.json"), settings);
+        }
+
+        VFirebaseRemote.Reset();
+        Host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path });
+        ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
+        if (remoteSource is not null)
+        {
+            var provider = ServiceSet.Current.RemoteConfig;
+            async Task<bool> FetchAndActivateAsync()
+            {
+                await provider.FetchAsync(TimeSpan.Zero);
+                return await provider.ActivateAsync();
+            }
+
+            var activated = FetchAndActivateAsync();
+            Host.AdvanceUntil(() => activated.IsCompleted, 2, "the earlier run's activation");
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Installs the holder's defaults, fetches, and runs frames until its values have been read back.</summary>
+    public void LoadRemote(IRemoteConfig holder)
+    {
+        var loaded = false;
+        VFirebase.Initialized = true;
+        VFirebaseRemote.Init(holder.GetDefaultValues(), _ =>
+        {
+            holder.LoadRemoteValues();
+            loaded = true;
+        });
+        Host.AdvanceUntil(() => loaded && VFirebaseRemote.Fetched, 2, "the remote values");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ServiceSet.Current = null;
+        VFirebase.Initialized = false;
+        VFirebaseRemote.Reset();
+        WriteConstants(m_constants);
+        m_folder.Dispose();
+    }
+
+    private static int[] ReadConstants() =>
+    [
+        Constants.LEVEL_UNLOCK_COLLECTION, Constants.LEVEL_UNLOCK_ONLINE_RW, Constants.LEVEL_UNLOCK_RACE, Constants.LEVEL_UNLOCK_TASK,
+        Constants.ONLINE_RW_COUNTDOWN, Constants.ONLINE_RW_COUNTDOWN_AD, Constants.ONLINE_RW_COUNTDOWN_FREE, Constants.PIGGY_BANK_COOLDOWN,
+    ];
+
+    private static void WriteConstants(int[] v)
+    {
+        (Constants.LEVEL_UNLOCK_COLLECTION, Constants.LEVEL_UNLOCK_ONLINE_RW, Constants.LEVEL_UNLOCK_RACE, Constants.LEVEL_UNLOCK_TASK) = (v[0], v[1], v[2], v[3]);
+        (Constants.ONLINE_RW_COUNTDOWN, Constants.ONLINE_RW_COUNTDOWN_AD, Constants.ONLINE_RW_COUNTDOWN_FREE, Constants.PIGGY_BANK_COOLDOWN) = (v[4], v[5], v[6], v[7]);
+    }
+
+    private sealed class NoCard : IAdPresenter
+    {
+        public void Open(AdFormat format, string placement, Action closePressed)
+        {
+        }
+
+        public void SetSecondsLeft(int seconds)
+        {
+        }
+
+        public void Close()
+        {
+        }
+
+        public void SetBanner(bool visible, float height)
+        {
+        }
+    }
+}
