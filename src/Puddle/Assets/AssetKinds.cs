@@ -22,4 +22,7 @@ public static class AssetKinds
     public const string Font = "font";
 
     public const string Atlas = "atlas";
+
+    /// <summary>A wave file, read as a sound clip.</summary>
+    public const string Sound = "sound";
 }

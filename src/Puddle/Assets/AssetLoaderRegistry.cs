@@ -17,6 +17,7 @@ public sealed class AssetLoaderRegistry
         registry.Register(new TextLoader());
         registry.Register(new ConfigLoader());
         registry.Register(new TextureLoader());
+        registry.Register(new SoundLoader());
         registry.Register(new SpriteLoader(spriteScale));
         registry.Register(new SpriteListLoader(spriteScale));
         registry.Register(new AtlasLoader(spriteScale));

@@ -1,0 +1,86 @@
+using Raylib_cs;
+using EngineTexture = Puddle.Rendering.Texture;
+
+namespace Puddle.Desktop.Drawing;
+
+/// <summary>
+/// GPU copies of engine textures, premultiplied on upload (so filtering never bleeds dark fringes) and uploaded
+/// again when a texture's version moves. Copies of destroyed textures are freed.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, (Texture2D Gpu, long Version)> m_textures = new(ReferenceEqualityComparer.Instance);
+
+    public uint Get(EngineTexture texture)
+    {
+        if (m_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                var pixels = Premultiplied(texture);
+                fixed (byte* p = pixels)
+                {
+                    Raylib.UpdateTexture(entry.Gpu, p);
+                }
+
+                m_textures[texture] = (entry.Gpu, texture.Version);
+            }
+
+            return entry.Gpu.Id;
+        }
+
+        var data = Premultiplied(texture);
+        Texture2D gpu;
+        fixed (byte* p = data)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        m_textures[texture] = (gpu, texture.Version);
+        return gpu.Id;
+    }
+
+    public void Sweep()
+    {
+        foreach (var (texture, entry) in m_textures.ToArray())
+        {
+            if (texture.IsDestroyed)
+            {
+                Raylib.UnloadTexture(entry.Gpu);
+                m_textures.Remove(texture);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in m_textures.Values)
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+
+        m_textures.Clear();
+    }
+
+    private static byte[] Premultiplied(EngineTexture texture)
+    {
+        var pixels = texture.Pixels.ToArray();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var a = pixels[i + 3];
+            if (a == 255)
+            {
+                continue;
+            }
+
+            pixels[i] = (byte)((pixels[i] * a + 127) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+        }
+
+        return pixels;
+    }
+}

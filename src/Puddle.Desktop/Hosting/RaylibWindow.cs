@@ -1,0 +1,218 @@
+using System.Numerics;
+using Puddle.Audio;
+using Puddle.Desktop.Drawing;
+using Puddle.Desktop.Sound;
+using Puddle.Input;
+using Puddle.Logging;
+using Puddle.Maths;
+using Puddle.Rendering;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Puddle.Desktop.Hosting;
+
+/// <summary>
+/// The desktop window: opens at the largest portrait size that fits the screen (resizable), draws each draw list
+/// into a frame the size of the letterboxed canvas and shows it between bars, reads mouse and keys, plays sound.
+/// </summary>
+public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
+{
+    private static readonly Color BarColor = new(46, 30, 58, 255);
+
+    private readonly FrameRenderer m_renderer;
+    private readonly SoundOutput m_sound = new();
+    private readonly List<CaptureRequest> m_captures = [];
+    private readonly (int Width, int Height)? m_fixedFrame;
+    private int m_fps = -1;
+
+    /// <param name="title">The window's title.</param>
+    /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
+    /// <param name="hidden">Opens no visible window (captures and shots).</param>
+    /// <param name="fixedFrame">Draws frames of this pixel size whatever the window's size (shots at any size).</param>
+    /// <param name="sound">Opens the sound device for these engine sources.</param>
+    public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null)
+    {
+        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        var flags = ConfigFlags.ResizableWindow;
+        if (hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        var start = size ?? (540, 960);
+        Raylib.InitWindow(start.Width, start.Height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        if (size is null)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var (w, h) = Letterbox.FitWindow((int)(Raylib.GetMonitorWidth(monitor) * 0.9), (int)(Raylib.GetMonitorHeight(monitor) * 0.9));
+            if (w > 0 && h > 0)
+            {
+                Raylib.SetWindowSize(w, h);
+                Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - w) / 2, (Raylib.GetMonitorHeight(monitor) - h) / 2);
+            }
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+
+        // Escape is the game's back key, never a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        m_fixedFrame = fixedFrame;
+        m_renderer = new FrameRenderer();
+        if (sound is not null)
+        {
+            m_sound.Open(sound);
+        }
+
+        Sound = sound;
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Mesh draw calls of the last frame.</summary>
+    public int DrawCalls => m_renderer.DrawCalls;
+
+    private SoundModule? Sound { get; }
+
+    public void FeedInput(InputModule input, Letterbox letterbox)
+    {
+        var mouse = Raylib.GetMousePosition();
+        input.FeedPointer(letterbox.WindowToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.FeedWheel(wheel);
+        }
+
+        foreach (var (raylib, key) in KeyMap.All)
+        {
+            input.FeedKey(key, Raylib.IsKeyDown(raylib));
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.FeedText(char.ConvertFromUtf32(c));
+        }
+    }
+
+    public void Present(DrawList list, Letterbox letterbox)
+    {
+        var fps = Math.Max(0, App.TargetFrameRate);
+        if (fps != m_fps)
+        {
+            Raylib.SetTargetFPS(fps);
+            m_fps = fps;
+        }
+
+        var rect = letterbox.CanvasPixels;
+        var (fw, fh) = m_fixedFrame ?? (rect.Width, rect.Height);
+        m_renderer.Render(list, fw, fh);
+        RunCaptures(fw, fh);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        var frame = m_renderer.Frame.Texture;
+        Raylib.DrawTexturePro(frame, new Rectangle(0, 0, fw, -fh), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+        if (Sound is not null)
+        {
+            m_sound.Pump(Sound);
+        }
+    }
+
+    public void Idle()
+    {
+        Raylib.WaitTime(0.05);
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Answered after the list is drawn, from the frame itself (never from the window's bars).</summary>
+    public void Capture(DrawList list, CaptureRequest request) => m_captures.Add(request);
+
+    /// <summary>Reads the last drawn frame, rows top down.</summary>
+    public byte[] ReadFrame(out int width, out int height)
+    {
+        width = m_renderer.FrameWidth;
+        height = m_renderer.FrameHeight;
+        var image = Raylib.LoadImageFromTexture(m_renderer.Frame.Texture);
+        try
+        {
+            var bytes = new byte[width * height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+
+            // GL keeps the bottom row first.
+            var row = width * 4;
+            var tmp = new byte[row];
+            for (var y = 0; y < height / 2; y++)
+            {
+                var a = bytes.AsSpan(y * row, row);
+                var b = bytes.AsSpan((height - 1 - y) * row, row);
+                a.CopyTo(tmp);
+                b.CopyTo(a);
+                tmp.CopyTo(b);
+            }
+
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in m_captures)
+        {
+            r.Fail("the window closed");
+        }
+
+        m_captures.Clear();
+        m_sound.Dispose();
+        m_renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void RunCaptures(int width, int height)
+    {
+        if (m_captures.Count == 0)
+        {
+            return;
+        }
+
+        var pixels = ReadFrame(out _, out _);
+        foreach (var request in m_captures)
+        {
+            try
+            {
+                var sx = width / (float)CanvasSpace.Width;
+                var sy = height / (float)CanvasSpace.Height;
+                var a = request.Area;
+                var area = new PixelRect(
+                    (int)MathF.Round(a.X * sx),
+                    (int)MathF.Round((CanvasSpace.Height - a.Y - a.Height) * sy),
+                    (int)MathF.Round(a.Width * sx),
+                    (int)MathF.Round(a.Height * sy));
+                request.Complete(CapturedImage.FromRegion(width, height, pixels, area, request.Width, request.Height));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                request.Fail(e.Message);
+            }
+        }
+
+        m_captures.Clear();
+    }
+}

@@ -1,0 +1,66 @@
+using Puddle.Audio;
+using Raylib_cs;
+
+namespace Puddle.Desktop.Sound;
+
+/// <summary>
+/// Feeds the engine's mixed sound to the sound device through one float stereo stream. When no device opens, the
+/// module is told, and the game runs silent.
+/// </summary>
+internal sealed unsafe class SoundOutput : IDisposable
+{
+    private const int SampleRate = 48000;
+    private const int ChunkFrames = 1024;
+
+    private readonly float[] m_buffer = new float[ChunkFrames * 2];
+    private AudioStream m_stream;
+    private bool m_open;
+
+    public bool Open(SoundModule module)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            module.SetDevice(false);
+            return false;
+        }
+
+        Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
+        m_stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
+        Raylib.PlayAudioStream(m_stream);
+        m_open = true;
+        module.SetDevice(true);
+        return true;
+    }
+
+    /// <summary>Tops up the stream with freshly mixed sound; called once a frame.</summary>
+    public void Pump(SoundModule module)
+    {
+        if (!m_open)
+        {
+            return;
+        }
+
+        var guard = 4;
+        while (Raylib.IsAudioStreamProcessed(m_stream) && guard-- > 0)
+        {
+            module.Mix(m_buffer, SampleRate);
+            fixed (float* p = m_buffer)
+            {
+                Raylib.UpdateAudioStream(m_stream, p, ChunkFrames);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_open)
+        {
+            return;
+        }
+
+        m_open = false;
+        Raylib.UnloadAudioStream(m_stream);
+        Raylib.CloseAudioDevice();
+    }
+}
