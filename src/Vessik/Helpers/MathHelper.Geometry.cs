@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Maths;
+using Puddle.Rendering;
 
 namespace Vessik;
 
@@ -80,6 +81,21 @@ public static partial class MathHelper
         }
 
         return least;
+    }
+
+    /// <summary>The screen form of <see cref="DistanceToRectangle(Vector2[], Vector2)"/> for four world points seen by the camera.</summary>
+    public static float DistanceToRectangle(Vector3[] worldPoints, Vector2 mousePos, Camera cam)
+    {
+        ArgumentNullException.ThrowIfNull(worldPoints);
+        ArgumentNullException.ThrowIfNull(cam);
+        var screen = new Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var p = cam.WorldToScreenPoint(worldPoints[i]);
+            screen[i] = new Vector2(p.X, p.Y);
+        }
+
+        return DistanceToRectangle(screen, mousePos);
     }
 
     /// <summary>Whether the segment crosses an edge of the rectangle; a segment wholly inside crosses none.</summary>

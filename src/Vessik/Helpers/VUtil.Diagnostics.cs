@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Globalization;
 using System.Text;
+using Puddle.UI;
 
 namespace Vessik;
 
@@ -49,6 +51,23 @@ public static partial class VUtil
         }
 
         return report;
+    }
+
+    /// <summary>Writes the screen size and the safe area's offsets from each edge to the framework log.</summary>
+    public static void LogScreenSafeArea()
+    {
+        var (w, h) = (UiScreen.Width, UiScreen.Height);
+        var safe = UiScreen.SafeArea;
+        Debug.Log(string.Format(
+            CultureInfo.CurrentCulture,
+            "Screen size: (width:{0}, height:{1})\nSafe area: {2}\nOffset Top: (width:{3}, height:{4})\nOffset Bottom: (width:{5}, height:{6})",
+            w,
+            h,
+            safe,
+            (w - safe.Width - safe.X) * 0.5f,
+            (h - safe.Height - safe.Y) * 0.5f,
+            safe.X * -0.5f,
+            safe.Y * -0.5f));
     }
 
     private static void AppendMemoryLine(StringBuilder sb, string label, string counter, long bytes) =>

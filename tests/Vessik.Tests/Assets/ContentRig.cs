@@ -9,7 +9,12 @@ public sealed class ContentRig : IDisposable
     private readonly TempFolder m_folder = new();
     private AssetLibrary? m_library;
 
-    public HeadlessHost Host { get; } = HeadlessHost.Start();
+    public ContentRig(HeadlessOptions? options = null)
+    {
+        Host = options is null ? HeadlessHost.Start() : HeadlessHost.Start(options);
+    }
+
+    public HeadlessHost Host { get; }
 
     public AssetLibrary Library => m_library ??= AssetLibrary.Start(m_folder.Path);
 

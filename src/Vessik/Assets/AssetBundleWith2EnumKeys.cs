@@ -1,0 +1,12 @@
+namespace Vessik;
+
+/// <summary>An asset reference listed under a pair of enumeration keys.</summary>
+[Serializable]
+public class AssetBundleWith2EnumKeys<T1, T2, M> : AssetBundleRef<M>
+    where T1 : struct, Enum
+    where T2 : struct, Enum
+    where M : class
+{
+    public T1 key1;
+    public T2 key2;
+}
