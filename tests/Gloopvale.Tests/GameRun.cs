@@ -1,4 +1,5 @@
 using Puddle;
+using Puddle.Assets;
 using Puddle.Services;
 using Puddle.Services.Ads;
 using Puddle.Testing;
@@ -7,7 +8,8 @@ using Vessik.Service;
 namespace Gloopvale.Tests;
 
 /// <summary>
-/// A headless run of the game on a data folder of its own, with the local services and the shipped content. The
+/// A headless run of the game on a data folder of its own, with the local services and the shipped content and
+/// asset library. The
 /// remote source, the settings and the preferences can be given before the start; the global state the game keeps
 /// for a run (remote values, the constants they set) starts afresh and is put back afterwards.
 /// </summary>
@@ -33,12 +35,10 @@ public sealed class GameRun : IDisposable
             File.WriteAllText(m_folder.File("settings.json"), settings);
         }
 
-        VFirebaseRemote.Reset();
-        Host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path });
-        ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
+        Host = Start();
         if (remoteSource is not null)
         {
-            var provider = ServiceSet.Current.RemoteConfig;
+            var provider = ServiceSet.Current!.RemoteConfig;
             async Task<bool> FetchAndActivateAsync()
             {
                 await provider.FetchAsync(TimeSpan.Zero);
@@ -50,7 +50,15 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>Quits as closing the window does, then starts again on the same data folder, as a relaunch.</summary>
+    public void Restart()
+    {
+        Host.Engine.Quit();
+        Host.Dispose();
+        Host = Start();
+    }
 
     /// <summary>Installs the holder's defaults, fetches, and runs frames until its values have been read back.</summary>
     public void LoadRemote(IRemoteConfig holder)
@@ -73,6 +81,15 @@ public sealed class GameRun : IDisposable
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
         m_folder.Dispose();
+    }
+
+    private HeadlessHost Start()
+    {
+        VFirebaseRemote.Reset();
+        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path });
+        ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
+        AssetLibrary.Start(App.Storage.ContentPath);
+        return host;
     }
 
     private static int[] ReadConstants() =>

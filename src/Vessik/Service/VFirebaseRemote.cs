@@ -5,6 +5,7 @@ using Puddle.Json;
 using Puddle.Services;
 using Puddle.Services.RemoteConfig;
 using Puddle.Timing;
+using Vessik.Data.JObject;
 
 namespace Vessik.Service;
 
@@ -122,6 +123,14 @@ public static partial class VFirebaseRemote
             OnFetched -= listener;
         }
     }
+
+    /// <summary>
+    /// Makes <see cref="OnFetched"/> findable by this type's full name and its own, for followers that have no
+    /// build-time reference to this type (the framework's save manager).
+    /// </summary>
+    [StartupHook(StartupPhase.BeforeFirstScene)]
+    public static void RegisterNamedEvents() =>
+        NamedStaticEvents.Register(typeof(VFirebaseRemote).FullName!, nameof(OnFetched), static h => OnFetched += h, static h => OnFetched -= h);
 
     /// <summary>Subscribes the backup's writers to focus loss and quitting, once the first scene is up.</summary>
     [StartupHook(StartupPhase.AfterFirstSceneLoad)]

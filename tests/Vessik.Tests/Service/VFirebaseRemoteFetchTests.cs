@@ -96,6 +96,16 @@ public sealed class VFirebaseRemoteFetchTests : IDisposable
     }
 
     [Fact]
+    public void Followers_find_the_activation_by_the_wrappers_type_name()
+    {
+        var heard = 0;
+        Assert.True(Vessik.Data.JObject.NamedStaticEvents.TryAdd("Vessik.Service.VFirebaseRemote", "OnFetched", () => heard++));
+        VFirebaseRemote.Init(new(), null);
+        m_run.Await(() => VFirebaseRemote.Fetched, "the activation");
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void A_listener_registered_after_the_activation_is_called_at_once_and_stays_subscribed()
     {
         VFirebaseRemote.Init(new(), null);
