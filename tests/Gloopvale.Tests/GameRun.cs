@@ -60,6 +60,22 @@ public sealed class GameRun : IDisposable
         Host = Start();
     }
 
+    /// <summary>Runs frames until the condition holds, for work that also waits on other threads (asset reads).</summary>
+    public void RunUntil(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10))
+            {
+                throw new TimeoutException($"{what} did not happen within 10 s");
+            }
+
+            Host.Advance();
+            Thread.Yield();
+        }
+    }
+
     /// <summary>Installs the holder's defaults, fetches, and runs frames until its values have been read back.</summary>
     public void LoadRemote(IRemoteConfig holder)
     {
