@@ -154,6 +154,22 @@ public sealed class SoundModule : EngineModule
         return v;
     }
 
+    internal bool IsSounding(SoundSource source)
+    {
+        lock (m_gate)
+        {
+            foreach (var v in m_voices)
+            {
+                if (v.Source == source && !v.Finished)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     internal void StopAll(SoundSource source)
     {
         lock (m_gate)

@@ -19,6 +19,9 @@ public sealed class SoundSource : Component
     /// <summary>True while the main clip plays (one-shots do not count).</summary>
     public bool IsPlaying => Main is { Finished: false };
 
+    /// <summary>True while the main clip or any one-shot of this source still sounds.</summary>
+    public bool IsSounding => SoundModule.Current.IsSounding(this);
+
     /// <summary>Seconds into the main clip.</summary>
     public float Time => (float)(Main?.Time ?? 0);
 
@@ -40,6 +43,9 @@ public sealed class SoundSource : Component
             Main = null;
         }
     }
+
+    /// <summary>Stops the main clip and every one-shot of this source.</summary>
+    public void StopAll() => SoundModule.Current.StopAll(this);
 
     /// <summary>Plays a clip once over whatever is playing, at this source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(SoundClip? oneShot, float volumeScale = 1f)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Text;
 using Puddle.UI;
 

@@ -6,15 +6,18 @@ namespace Vessik.Tests.Assets;
 
 public sealed class AddressableUtilTests : IDisposable
 {
-    private readonly ContentRig m_rig = new(new HeadlessOptions
-    {
-        Scenes = [new SceneDefinition("Main", 0, _ => { }), new SceneDefinition("Extra", 1, _ => new SceneObject("ExtraRoot"))],
-    });
-
     private readonly Dictionary<string, int> m_builds = [];
+    private ContentRig m_rig = null!;
 
-    public AddressableUtilTests()
+    public void Dispose() => m_rig.Dispose();
+
+    // Started by each test rather than the constructor, so that the test runs under the engine's main-loop context.
+    private void Start()
     {
+        m_rig = new ContentRig(new HeadlessOptions
+        {
+            Scenes = [new SceneDefinition("Main", 0, _ => { }), new SceneDefinition("Extra", 1, _ => new SceneObject("ExtraRoot"))],
+        });
         foreach (var key in new[] { "A", "B", "C" })
         {
             m_rig.Library.Catalogue.RegisterFactory(key, AssetKinds.Text, () =>
@@ -28,11 +31,10 @@ public sealed class AddressableUtilTests : IDisposable
         m_rig.Library.Catalogue.RegisterFactory("Broken", AssetKinds.Text, () => throw new InvalidDataException("cannot be built"));
     }
 
-    public void Dispose() => m_rig.Dispose();
-
     [Fact]
     public void A_batch_with_a_failed_middle_item_gives_its_results_in_input_order_and_does_not_fail()
     {
+        Start();
         var batch = AddressableUtil.LoadAssetsAsync<TextFile>(["C", "Broken", "A"]);
         var results = Finish(batch);
 
@@ -45,6 +47,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void Reference_batches_share_a_held_load_unless_told_to_load_again()
     {
+        Start();
         var a = new AssetRef("A");
         Finish(AddressableUtil.LoadAssetsAsync<TextFile>([a]));
         Finish(AddressableUtil.LoadAssetsAsync<TextFile>([a]));
@@ -58,6 +61,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void A_progress_callback_is_called_each_pass_before_the_one_that_finds_the_load_done()
     {
+        Start();
         var steps = new List<string>();
         AddressableUtil.LoadSceneAsync("Extra", LoadMode.Additive, s => steps.Add("done " + s!.Name), p => steps.Add($"progress {p}"));
         m_rig.RunUntil(() => steps.Count > 0 && steps[^1].StartsWith("done", StringComparison.Ordinal), "the scene load");
@@ -71,6 +75,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void A_failed_load_still_calls_back_with_nothing_and_then_writes_its_error_line()
     {
+        Start();
         using var logging = new LoggingScope();
         var heard = new List<string>();
         AddressableUtil.LoadAssetAsync<TextFile>("Broken", t => heard.Add("quiet " + (t?.Text ?? "none")));
@@ -86,6 +91,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void Without_a_progress_callback_a_finished_load_reports_before_the_call_returns()
     {
+        Start();
         var reference = new AssetRef<TextFile>("B");
         var own = reference.LoadAssetAsync();
         m_rig.RunUntil(() => own.IsDone, "the reference's own load");
@@ -100,6 +106,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void An_error_inside_a_polled_typed_report_is_dropped_and_not_repeated()
     {
+        Start();
         using var logging = new LoggingScope();
         var calls = 0;
         AddressableUtil.LoadAssetAsync<TextFile>("A", _ =>
@@ -116,6 +123,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void Unloading_a_scene_reports_whether_it_worked()
     {
+        Start();
         using var logging = new LoggingScope();
         var extra = m_rig.Host.Engine.Scenes.Load("Extra", LoadMode.Additive);
         var results = new List<bool>();
@@ -131,6 +139,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void The_awaitable_forms_throw_except_over_an_untyped_reference()
     {
+        Start();
         var broken = new AssetRef("Broken");
         Assert.Null(Finish(AddressableUtil.LoadAssetAsync<TextFile>(broken)));
         var typed = AddressableUtil.LoadAssetAsync<TextFile, AssetRef>(new AssetRef("Broken"));
@@ -147,6 +156,7 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void Instances_of_a_template_without_the_component_are_made_and_give_none()
     {
+        Start();
         var bare = new AssetRef("Bare");
         SceneObject? made = null;
         var component = "unset";
@@ -164,10 +174,11 @@ public sealed class AddressableUtilTests : IDisposable
     [Fact]
     public void Remote_content_is_answered_locally()
     {
+        Start();
         Assert.Equal(0L, Finish(AddressableUtil.GetDownloadSizeAsync("A")));
         var unknown = AddressableUtil.GetDownloadSizeAsync("Nowhere");
         m_rig.RunUntil(() => unknown.IsCompleted, "the size query");
-        Assert.True(unknown.IsFaulted);
+        Assert.IsType<AssetLoadException>(unknown.Exception!.InnerException);
 
         long? size = null;
         AddressableUtil.GetDownloadSizeAsync("letters", s => size = s);

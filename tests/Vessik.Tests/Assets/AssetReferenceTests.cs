@@ -5,11 +5,15 @@ namespace Vessik.Tests.Assets;
 
 public sealed class AssetReferenceTests : IDisposable
 {
-    private readonly ContentRig m_rig = new();
+    private ContentRig m_rig = null!;
     private int m_builds;
 
-    public AssetReferenceTests()
+    public void Dispose() => m_rig.Dispose();
+
+    // Started by each test rather than the constructor, so that the test runs under the engine's main-loop context.
+    private void Start()
     {
+        m_rig = new ContentRig();
         m_rig.Library.Catalogue.RegisterTemplate("Popup", () =>
         {
             m_builds++;
@@ -20,11 +24,10 @@ public sealed class AssetReferenceTests : IDisposable
         m_rig.Library.Catalogue.RegisterTemplate("Bare", () => SceneObject.CreateTemplate("Bare"));
     }
 
-    public void Dispose() => m_rig.Dispose();
-
     [Fact]
     public void An_asset_loaded_twice_loads_once_and_loads_anew_after_unloading()
     {
+        Start();
         var bundle = new AssetBundleWithIntKey<SceneObject> { key = 3, reference = new AssetRef<SceneObject>("Popup") };
 
         var first = Finish(bundle.LoadAsync());
@@ -42,6 +45,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_routine_load_takes_the_asset_after_one_wait()
     {
+        Start();
         var bundle = new AssetBundleRef<SceneObject> { reference = new AssetRef<SceneObject>("Popup") };
         var runner = new SceneObject("Runner").AddComponent<Popup>();
         runner.StartRoutine(bundle.IELoad());
@@ -54,6 +58,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_popup_made_through_the_library_loses_its_clone_mark_and_is_made_only_once()
     {
+        Start();
         var parent = new SceneObject("Menu").Transform;
         var wrap = new AssetBundleWrap<Popup> { parent = parent, reference = new ComponentRef<Popup>("Popup") };
 
@@ -72,6 +77,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void After_a_load_the_popup_is_a_plain_copy_named_as_the_template()
     {
+        Start();
         var wrap = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Popup") };
         var template = Finish(wrap.LoadAsync())!;
 
@@ -86,6 +92,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_failed_load_hands_over_its_error_resets_loading_and_can_be_tried_again()
     {
+        Start();
         var wrap = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Later") };
 
         var failed = wrap.InstantiateAsync();
@@ -94,7 +101,7 @@ public sealed class AssetReferenceTests : IDisposable
         Assert.False(wrap.loading);
         var failedLoad = wrap.LoadAsync();
         m_rig.RunUntil(() => failedLoad.IsCompleted, "the failed load");
-        Assert.True(failedLoad.IsFaulted);
+        Assert.IsType<AssetLoadException>(failedLoad.Exception!.InnerException);
         Assert.False(wrap.loading);
 
         m_rig.Library.Catalogue.RegisterTemplate("Later", () => SceneObject.CreateTemplate("Later").SceneObjectWith<Popup>());
@@ -104,6 +111,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void Asking_again_while_the_instance_is_being_made_starts_nothing_more()
     {
+        Start();
         var wrap = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Popup") };
 
         Assert.False(wrap.InstanceLoaded());
@@ -119,6 +127,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void Unloading_releases_the_instance_and_an_unused_wrap_does_nothing()
     {
+        Start();
         using var logging = new LoggingScope();
         var idle = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Popup") };
         idle.Unload();
@@ -138,6 +147,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_component_reference_makes_a_new_instance_each_time_and_shares_its_own_load()
     {
+        Start();
         var reference = new ComponentRef<Popup>("Popup");
         var first = Finish(reference.InstantiateAsync(null, true))!;
         var second = Finish(reference.InstantiateAsync(null))!;
@@ -161,6 +171,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_component_reference_unloads_its_instance_and_template_and_a_failure_resets_loading()
     {
+        Start();
         using var logging = new LoggingScope();
         var reference = new ComponentRef<Popup>("Popup");
         var made = Finish(reference.InstantiateAsync(null))!;
@@ -176,13 +187,14 @@ public sealed class AssetReferenceTests : IDisposable
         var missing = new ComponentRef<Popup>("Missing");
         var load = missing.LoadAssetAsync();
         m_rig.RunUntil(() => load.IsCompleted, "the failed load");
-        Assert.True(load.IsFaulted);
+        Assert.IsType<AssetLoadException>(load.Exception!.InnerException);
         Assert.False(missing.loading);
     }
 
     [Fact]
     public void A_component_reference_checks_what_it_may_point_at()
     {
+        Start();
         var reference = new ComponentRef<Popup>("Popup");
         var good = SceneObject.CreateTemplate("Good").SceneObjectWith<SpecialPopup>();
         Assert.True(reference.ValidateAsset(good));
@@ -196,6 +208,7 @@ public sealed class AssetReferenceTests : IDisposable
     [Fact]
     public void A_template_without_the_component_gives_none()
     {
+        Start();
         var wrap = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Bare") };
         Assert.Null(Finish(wrap.LoadAsync()));
         Assert.Null(Finish(new ComponentRef<Popup>("Bare").InstantiateAsync(null)));
