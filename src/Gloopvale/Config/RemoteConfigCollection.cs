@@ -52,6 +52,20 @@ public sealed partial class RemoteConfigCollection : Asset, IRemoteConfig
     // The JSON texts as the asset held them before remote values replaced them: the fallback for a bad text.
     private Dictionary<string, string>? m_defaultTexts;
 
+    /// <summary>The keys that hold JSON texts, with the record each text is read into.</summary>
+    public static IReadOnlyDictionary<string, Type> RecordTypes { get; } = new Dictionary<string, Type>
+    {
+        [nameof(special_offer_beginner_pack)] = typeof(SpecialOfferRemoteCfg),
+        [nameof(special_offer_double_pack)] = typeof(SpecialOfferRemoteCfg),
+        [nameof(special_offer_skin_pack)] = typeof(SpecialOfferRemoteCfg),
+        [nameof(feature_daily_quests)] = typeof(FeatureRemoteCfg),
+        [nameof(feature_race)] = typeof(FeatureRemoteCfg),
+        [nameof(feature_collection)] = typeof(FeatureRemoteCfg),
+        [nameof(feature_online_reward)] = typeof(OnlineRewardFeatureRemoteCfg),
+        [nameof(auto_show_popups)] = typeof(AutoShowPopupsRemoteCfg),
+        [nameof(user_segment_condition)] = typeof(UserSegmentRemoteCfg),
+    };
+
     /// <summary>The nineteen keys with their current values, ints as 32-bit integers and the threshold as a float.</summary>
     public Dictionary<string, object> GetDefaultValues() => new()
     {
@@ -147,16 +161,9 @@ public sealed partial class RemoteConfigCollection : Asset, IRemoteConfig
 
     private static int UnlockLevel(FeatureRemoteCfg feature) => feature.enabled ? feature.level : LOCKED_LEVEL;
 
-    private Dictionary<string, string> JsonTexts() => new()
+    private Dictionary<string, string> JsonTexts()
     {
-        [nameof(special_offer_beginner_pack)] = special_offer_beginner_pack,
-        [nameof(special_offer_double_pack)] = special_offer_double_pack,
-        [nameof(special_offer_skin_pack)] = special_offer_skin_pack,
-        [nameof(feature_daily_quests)] = feature_daily_quests,
-        [nameof(feature_race)] = feature_race,
-        [nameof(feature_collection)] = feature_collection,
-        [nameof(feature_online_reward)] = feature_online_reward,
-        [nameof(auto_show_popups)] = auto_show_popups,
-        [nameof(user_segment_condition)] = user_segment_condition,
-    };
+        var values = GetDefaultValues();
+        return RecordTypes.Keys.ToDictionary(k => k, k => (string)values[k]);
+    }
 }

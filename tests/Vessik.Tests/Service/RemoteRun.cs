@@ -79,11 +79,12 @@ public sealed class RemoteRun : IDisposable
     private HeadlessHost Start()
     {
         Reset();
-        var host = HeadlessHost.Start(new HeadlessOptions
-        {
-            DataFolder = m_folder.File("data"),
-            HookAssemblies = [typeof(VFirebaseRemote).Assembly],
-        });
+        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.File("data") });
+
+        // The wrapper's two start-up hooks, run as the engine runs them; the framework's others (the culture, the
+        // online poll) would change what later tests see.
+        VFirebaseRemote.RegisterNamedEvents();
+        VFirebaseRemote.Initialize();
         var services = LocalServices.Create(App.Storage.FolderPath, m_folder.File("shipped"), App.Settings, App.Http, new NoCard());
         Provider = (LocalRemoteConfig)services.RemoteConfig;
         ServiceSet.Current = services;

@@ -1,4 +1,10 @@
+using Gloopvale.Config;
+using Gloopvale.Tools.Check;
 using Newtonsoft.Json.Linq;
+using Puddle;
+using Puddle.Assets;
+using Puddle.Logging;
+using Puddle.Timing;
 
 namespace Gloopvale.Tools;
 
@@ -13,8 +19,8 @@ public sealed class CheckVerb : IVerb
 
     public int Run(IReadOnlyList<string> args)
     {
-        var root = args.Count > 0 ? args[0] : ToolPaths.Content;
-        var problems = new List<string>();
+        var root = Path.GetFullPath(args.Count > 0 ? args[0] : ToolPaths.Content);
+        var problems = new ProblemList();
         var files = Directory.Exists(root)
             ? Directory.GetFiles(root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray()
             : [];
@@ -26,16 +32,92 @@ public sealed class CheckVerb : IVerb
             }
             catch (Newtonsoft.Json.JsonException e)
             {
-                problems.Add($"{Path.GetRelativePath(root, file)}: not valid JSON: {e.Message}");
+                problems.Add(Path.GetRelativePath(root, file), "not valid JSON: " + e.Message);
             }
         }
 
-        foreach (var p in problems)
+        if (problems.Items.Count == 0)
+        {
+            CheckGameContent(root, problems);
+        }
+
+        foreach (var p in problems.Items)
         {
             Console.WriteLine(p);
         }
 
-        Console.WriteLine($"check: {files.Length} files, {problems.Count} problems");
-        return problems.Count == 0 ? 0 : 1;
+        Console.WriteLine($"check: {files.Length} files, {problems.Items.Count} problems");
+        return problems.Items.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Loads the configuration, the catalogue and every asset as the game does, then applies the tables' rules.</summary>
+    private static void CheckGameContent(string root, ProblemList problems)
+    {
+        var data = ToolPaths.NewScratchDataFolder("check");
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        Engine.Start(new EngineOptions { FrameClock = new ManualFrameClock(), DataFolder = data, ContentFolder = root });
+        try
+        {
+            // The framework's own lines (a table that cannot be read names its record type) are wanted here.
+            Vessik.Debug.Enabled = true;
+            var library = AssetLibrary.Start(root);
+            LoadEveryAsset(library, problems);
+            var config = Load(problems, "config/data-config-collection.json", () => DataConfigCollection.Instance);
+            var icons = Load(problems, "config/assets-collection.json", () => AssetsCollection.Instance);
+            var database = Load(problems, "config/database.json", () => library.LoadAsync<Database>("Database").WaitForCompletion()
+                ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded"));
+            if (config is not null && database is not null)
+            {
+                new TableRules(config, database, problems).Run();
+                new RemoteRules(root, config.remote, problems).Run();
+            }
+
+            if (config is not null && icons is not null)
+            {
+                new CatalogueRules(icons, config, problems).Run();
+            }
+
+            foreach (var entry in log.Entries.Where(e => e.Level >= LogLevel.Warning))
+            {
+                problems.Add("load", entry.Message + (entry.Exception is null ? "" : " " + entry.Exception.Message));
+            }
+        }
+        finally
+        {
+            Engine.Shutdown();
+            Log.RemoveSink(log);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Every entry of the asset catalogue must load as its kind gives it.</summary>
+    private static void LoadEveryAsset(AssetLibrary library, ProblemList problems)
+    {
+        foreach (var entry in library.Catalogue.Entries.Where(e => e.Kind != AssetKinds.Config && e.Kind != AssetKinds.Template))
+        {
+            var handle = library.LoadAsync<object>(entry.Key);
+            handle.WaitForCompletion();
+            if (handle.Error is { } error)
+            {
+                problems.Add(AssetCatalogue.FileName, error.Message);
+            }
+
+            handle.Release();
+        }
+    }
+
+    private static T? Load<T>(ProblemList problems, string file, Func<T> load)
+        where T : class
+    {
+        try
+        {
+            return load();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or IOException)
+        {
+            problems.Add(file, "could not be loaded: " + e.Message);
+            return null;
+        }
     }
 }
