@@ -19,7 +19,7 @@ public sealed class AudioPlayerTests : IDisposable
 
     public AudioPlayerTests()
     {
-        ServiceSet.Current = WithHaptics(ServiceSet.Current!, new RecordingHaptics(m_vibrations));
+        ServiceSet.Current = ServiceSet.Current!.With(haptics: new RecordingHaptics(m_vibrations));
         m_data = m_save.PlayerData;
         var collection = AssetLibrary.Current.LoadAsync<AudioCollection>("AudioCollection").WaitForCompletion()!;
         m_player = new SceneObject("Audio").AddComponent<AudioPlayer>();
@@ -86,23 +86,6 @@ public sealed class AudioPlayerTests : IDisposable
         EngineObject.DestroyImmediate(m_player.SceneObject);
         m_save.Dispose();
     }
-
-    private static ServiceSet WithHaptics(ServiceSet s, IHaptics haptics) => new()
-    {
-        RemoteConfig = s.RemoteConfig,
-        Ads = s.Ads,
-        Consent = s.Consent,
-        Analytics = s.Analytics,
-        CrashReports = s.CrashReports,
-        Attribution = s.Attribution,
-        Notifications = s.Notifications,
-        GameServices = s.GameServices,
-        StoreReview = s.StoreReview,
-        Purchases = s.Purchases,
-        Cloud = s.Cloud,
-        Haptics = haptics,
-        DeviceId = s.DeviceId,
-    };
 
     private sealed class RecordingHaptics(List<HapticKind> played) : IHaptics
     {
