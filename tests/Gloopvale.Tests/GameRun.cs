@@ -63,8 +63,8 @@ public sealed class GameRun : IDisposable
         Host = Start();
     }
 
-    /// <summary>Runs frames until the condition holds, for work that also waits on other threads (asset reads).</summary>
-    public void RunUntil(Func<bool> condition, string what) => Host.RunUntil(condition, what);
+    /// <summary>Runs frames until the condition holds, bounded in real time.</summary>
+    public void RunUntil(Func<bool> condition, string what) => Host.AdvanceUntilReal(condition, what);
 
     /// <summary>Installs the holder's defaults, fetches, and runs frames until its values have been read back.</summary>
     public void LoadRemote(IRemoteConfig holder)

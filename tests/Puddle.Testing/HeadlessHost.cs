@@ -82,6 +82,25 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, bounded in real time: some completions reach the main loop
+    /// from a worker thread (file reads, network answers) while a headless frame takes microseconds.
+    /// </summary>
+    public void AdvanceUntilReal(Func<bool> condition, string what, double maxRealSeconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > maxRealSeconds)
+            {
+                throw new TimeoutException($"{what} did not happen within {maxRealSeconds} s");
+            }
+
+            Advance();
+            Thread.Yield();
+        }
+    }
+
     /// <summary>Minimises for <paramref name="seconds"/>: pause, focus lost, no frames, then resume and focus.</summary>
     public void Suspend(double seconds)
     {

@@ -6,23 +6,38 @@ using Raylib_cs;
 namespace Puddle.Desktop.Drawing;
 
 /// <summary>
-/// Draws the canvas items over the frame in canvas units (y up): quads, UI geometry with an optional grey tone,
-/// nested clip rectangles as scissors, and UI particles. World-canvas geometry is drawn with the main view instead.
-/// Textures are premultiplied, so vertex colours are too and blending is premultiplied.
+/// Draws the canvas items over the frame in canvas units (y up): quads, UI geometry with its grey tone and shine,
+/// nested clip rectangles as scissors, masks, and UI particles. World-canvas geometry is drawn with the main view
+/// instead. Textures are premultiplied, so vertex colours are too and blending is premultiplied. A mask is drawn
+/// into a layer image the size of the frame (each inside the one before), and what it covers is multiplied by the
+/// layer's alpha at the same pixel.
 /// </summary>
 internal sealed class CanvasPass : IDisposable
 {
+    // Far from the slots the batches and the shadow map use, so the mask layer stays bound while geometry batches.
+    private const int MaskSlot = 11;
+
     private readonly RenderTargets m_targets;
     private readonly TextureCache m_textures;
     private readonly ShaderProgram m_shader;
     private readonly Stack<PixelRect> m_clips = new();
     private readonly List<CanvasItem> m_sorted = [];
+    private readonly List<RenderTexture2D> m_maskLayers = [];
+    private int m_maskDepth;
+    private float m_grey;
+    private ShineBand? m_shine;
+    private RenderTexture2D m_frame;
+    private int m_width;
+    private int m_height;
 
     public CanvasPass(RenderTargets targets, TextureCache textures)
     {
         m_targets = targets;
         m_textures = textures;
-        m_shader = new ShaderProgram(ShaderSources.CanvasVertex, ShaderSources.CanvasFragment, new HashSet<string> { "mvp", "colDiffuse", "greyscale" });
+        m_shader = new ShaderProgram(
+            ShaderSources.CanvasVertex,
+            ShaderSources.CanvasFragment,
+            new HashSet<string> { "mvp", "colDiffuse", "greyscale", "shineArea", "shineBand", "shineColor", "maskTex", "useMask", "frameSize" });
         var dot = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         DotTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
@@ -32,20 +47,31 @@ internal sealed class CanvasPass : IDisposable
     /// <summary>A soft round dot, the default particle image.</summary>
     public Texture2D DotTexture { get; }
 
-    public void Draw(List<CanvasItem> items, int width, int height)
+    /// <summary>Mask layers drawn in the last frame, for the bench and tests.</summary>
+    public int MaskLayersDrawn { get; private set; }
+
+    /// <summary>Draws the items into <paramref name="frame"/>, whose texture mode is on.</summary>
+    public void Draw(List<CanvasItem> items, RenderTexture2D frame, int width, int height)
     {
+        MaskLayersDrawn = 0;
         if (items.Count == 0)
         {
             return;
         }
 
+        m_frame = frame;
+        m_width = width;
+        m_height = height;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection.OrthographicOffCenter(0, CanvasSpace.Width, 0, CanvasSpace.Height, -1000f, 1000f)));
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        BeginCanvasState();
         m_clips.Clear();
+        m_maskDepth = 0;
+        Raylib.BeginShaderMode(m_shader.Shader);
+        m_shader.Set("frameSize", new Vector2(width, height));
+        m_shader.Set("maskTex", MaskSlot);
+        SetGrey(0f, force: true);
+        SetShine(null, force: true);
+        SetMask();
         m_sorted.Clear();
         m_sorted.AddRange(items);
 
@@ -57,14 +83,18 @@ internal sealed class CanvasPass : IDisposable
             switch (item)
             {
                 case QuadItem q:
+                    SetGrey(0f);
+                    SetShine(null);
                     DrawQuad(q);
                     break;
                 case GeometryItem g when g.World is null:
+                    SetGrey(g.Greyscale ? Math.Clamp(g.GreyscaleIntensity, 0f, 1f) : 0f);
+                    SetShine(g.Shine);
                     if (g.Clip is { } clip)
                     {
-                        ApplyClip(new ClipItem { Rect = clip }, scale, width, height);
+                        ApplyClip(new ClipItem { Rect = clip }, scale);
                         DrawGeometry(g, Matrix4x4.Identity);
-                        ApplyClip(ClipItem.Pop, scale, width, height);
+                        ApplyClip(ClipItem.Pop, scale);
                     }
                     else
                     {
@@ -73,16 +103,29 @@ internal sealed class CanvasPass : IDisposable
 
                     break;
                 case ClipItem c:
-                    ApplyClip(c, scale, width, height);
+                    ApplyClip(c, scale);
+                    break;
+                case MaskItem { IsPush: true, Shape: { } shape }:
+                    PushMask(shape);
+                    break;
+                case MaskItem { IsPush: false }:
+                    PopMask();
                     break;
                 case ParticleItem p:
+                    Rlgl.DrawRenderBatchActive();
+                    Raylib.EndShaderMode();
                     ParticlePainter.DrawCanvas(p.Batch, ParticleImage(p.Batch));
                     Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+                    Raylib.BeginShaderMode(m_shader.Shader);
                     break;
             }
         }
 
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        Rlgl.ActiveTextureSlot(MaskSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -97,21 +140,44 @@ internal sealed class CanvasPass : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        var begun = false;
         foreach (var item in items)
         {
             if (item is GeometryItem { World: { } world } g)
             {
+                if (!begun)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Raylib.BeginShaderMode(m_shader.Shader);
+                    m_shader.Set("useMask", 0f);
+                    SetGrey(0f, force: true);
+                    SetShine(null, force: true);
+                    begun = true;
+                }
+
+                SetGrey(g.Greyscale ? Math.Clamp(g.GreyscaleIntensity, 0f, 1f) : 0f);
                 DrawGeometry(g, world);
             }
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (begun)
+        {
+            Raylib.EndShaderMode();
+        }
+
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
     {
+        foreach (var layer in m_maskLayers)
+        {
+            Raylib.UnloadRenderTexture(layer);
+        }
+
+        m_maskLayers.Clear();
         Raylib.UnloadTexture(DotTexture);
         m_shader.Dispose();
     }
@@ -119,17 +185,137 @@ internal sealed class CanvasPass : IDisposable
     private static void Premultiplied(Color32 c) =>
         Rlgl.Color4ub((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
+    private static void BeginCanvasState()
+    {
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection.OrthographicOffCenter(0, CanvasSpace.Width, 0, CanvasSpace.Height, -1000f, 1000f)));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
     /// <summary>The GPU image of an item and whether its rows run bottom up (a render target).</summary>
     private (uint Id, bool FlipV) Image(Texture? texture, RenderTexture? target) =>
         texture is { } t ? (m_textures.Get(t), false)
         : target is { } rt ? (m_targets.Get(rt).Texture.Id, true)
         : (Rlgl.GetTextureIdDefault(), false);
 
+    private void SetGrey(float grey, bool force = false)
+    {
+        if (!force && grey == m_grey)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        m_grey = grey;
+        m_shader.Set("greyscale", grey);
+    }
+
+    private void SetShine(ShineBand? shine, bool force = false)
+    {
+        if (!force && shine == m_shine)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        m_shine = shine;
+        if (shine is { } s)
+        {
+            m_shader.Set("shineArea", new Vector4(s.Area.X, s.Area.Y, s.Area.Width, s.Area.Height));
+            m_shader.Set("shineBand", new Vector4(s.Centre, Math.Max(1e-4f, s.Width * 0.5f), MathF.Tan(s.AngleDegrees * MathF.PI / 180f), 0f));
+            m_shader.Set("shineColor", (Vector4)s.Color);
+        }
+        else
+        {
+            m_shader.Set("shineArea", Vector4.Zero);
+        }
+    }
+
+    /// <summary>Samples the innermost mask layer, or none.</summary>
+    private void SetMask()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ActiveTextureSlot(MaskSlot);
+        if (m_maskDepth > 0)
+        {
+            Rlgl.EnableTexture(m_maskLayers[m_maskDepth - 1].Texture.Id);
+        }
+        else
+        {
+            Rlgl.DisableTexture();
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        m_shader.Set("useMask", m_maskDepth > 0 ? 1f : 0f);
+    }
+
+    private RenderTexture2D MaskLayer(int depth)
+    {
+        while (m_maskLayers.Count <= depth)
+        {
+            m_maskLayers.Add(Raylib.LoadRenderTexture(m_width, m_height));
+        }
+
+        var layer = m_maskLayers[depth];
+        if (layer.Texture.Width != m_width || layer.Texture.Height != m_height)
+        {
+            Raylib.UnloadRenderTexture(layer);
+            layer = Raylib.LoadRenderTexture(m_width, m_height);
+            m_maskLayers[depth] = layer;
+        }
+
+        return layer;
+    }
+
+    /// <summary>
+    /// Draws the mask's shape into a fresh layer, cut by the enclosing mask, then goes back to the frame with that
+    /// layer cutting what follows.
+    /// </summary>
+    private void PushMask(GeometryItem shape)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var layer = MaskLayer(m_maskDepth);
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(layer);
+
+        // Clearing obeys the scissor: the whole layer must start empty.
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        BeginCanvasState();
+        SetGrey(0f);
+        SetShine(null);
+        DrawGeometry(shape, Matrix4x4.Identity);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginTextureMode(m_frame);
+        BeginCanvasState();
+        ReapplyScissor();
+        m_maskDepth++;
+        MaskLayersDrawn++;
+        SetMask();
+    }
+
+    private void PopMask()
+    {
+        if (m_maskDepth == 0)
+        {
+            return;
+        }
+
+        m_maskDepth--;
+        SetMask();
+    }
+
     private void DrawQuad(QuadItem q)
     {
         var (tex, flip) = Image(q.Texture, q.RenderTexture);
         var (u0, u1) = (q.UvRect.X, q.UvRect.Z);
         var (top, bottom) = flip ? (1f - q.UvRect.Y, 1f - q.UvRect.W) : (q.UvRect.Y, q.UvRect.W);
+
         // The texture is set after Begin: a change of primitive starts a draw call on the default texture.
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(tex);
@@ -150,18 +336,15 @@ internal sealed class CanvasPass : IDisposable
     {
         var (tex, flip) = Image(g.Texture, g.RenderTexture);
         var count = g.IndexCount < 0 ? g.Indices.Length : Math.Min(g.IndexCount, g.Indices.Length);
-        if (g.Greyscale)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.BeginShaderMode(m_shader.Shader);
-            m_shader.Set("greyscale", 1f);
-        }
-
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.SetTexture(tex);
+        BeginTriangles(tex);
         for (var i = 0; i + 2 < count; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
+            // A full batch is drawn and a new one begun, which must get the texture again.
+            if (Rlgl.CheckRenderBatchLimit(3))
+            {
+                Rlgl.SetTexture(tex);
+            }
+
             for (var k = 0; k < 3; k++)
             {
                 var v = g.Vertices[g.Indices[i + k]];
@@ -174,15 +357,22 @@ internal sealed class CanvasPass : IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (g.Greyscale)
-        {
-            Rlgl.DrawRenderBatchActive();
-            m_shader.Set("greyscale", 0f);
-            Raylib.EndShaderMode();
-        }
     }
 
-    private void ApplyClip(ClipItem c, Vector2 scale, int width, int height)
+    /// <summary>
+    /// Starts triangles on a texture, continuing the batch's last draw when it has both. A texture change inside a
+    /// primitive opens a draw that keeps the quad mode of a fresh slot, and a primitive change resets the texture;
+    /// asking for both twice leaves a draw with both right whichever happened.
+    /// </summary>
+    private static void BeginTriangles(uint texture)
+    {
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+    }
+
+    private void ApplyClip(ClipItem c, Vector2 scale)
     {
         Rlgl.DrawRenderBatchActive();
         if (c.IsPush)
@@ -193,7 +383,7 @@ internal sealed class CanvasPass : IDisposable
                 (int)MathF.Floor(c.Rect.Y * scale.Y),
                 (int)MathF.Ceiling(c.Rect.Width * scale.X),
                 (int)MathF.Ceiling(c.Rect.Height * scale.Y));
-            var clip = m_clips.Count > 0 ? r.Intersect(m_clips.Peek()) : r.Intersect(new PixelRect(0, 0, width, height));
+            var clip = m_clips.Count > 0 ? r.Intersect(m_clips.Peek()) : r.Intersect(new PixelRect(0, 0, m_width, m_height));
             m_clips.Push(clip);
         }
         else if (m_clips.Count > 0)
@@ -201,6 +391,11 @@ internal sealed class CanvasPass : IDisposable
             m_clips.Pop();
         }
 
+        ReapplyScissor();
+    }
+
+    private void ReapplyScissor()
+    {
         if (m_clips.Count == 0)
         {
             Rlgl.DisableScissorTest();

@@ -100,7 +100,7 @@ internal sealed class FrameRenderer : IDisposable
             m_canvas.DrawWorldItems(list.Canvas);
         }
 
-        m_canvas.Draw(list.Canvas, width, height);
+        m_canvas.Draw(list.Canvas, m_frame, width, height);
         Raylib.EndTextureMode();
         m_meshes.EndFrame();
         m_targets.Sweep();

@@ -170,7 +170,10 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
-    /// <summary>Canvas geometry: texture times vertex colour, with an optional grey tone.</summary>
+    /// <summary>
+    /// Canvas geometry: texture times vertex colour (both premultiplied), pulled towards grey, lit by a shine band and
+    /// cut by the alpha of a mask layer (a frame-sized image drawn in the same pixels).
+    /// </summary>
     public const string CanvasVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -179,27 +182,49 @@ internal static class ShaderSources
         uniform mat4 mvp;
         out vec2 fragUv;
         out vec4 fragColor;
+        out vec2 fragCanvas;
         void main()
         {
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
+            fragCanvas = vertexPosition.xy;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // The grey weights and the band's shape are those of the engine's UiMaterial.Shade and ShineBand.StrengthAt.
     public const string CanvasFragment = """
         #version 330
         in vec2 fragUv;
         in vec4 fragColor;
+        in vec2 fragCanvas;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float greyscale;
+        uniform vec4 shineArea;
+        uniform vec4 shineBand;
+        uniform vec4 shineColor;
+        uniform sampler2D maskTex;
+        uniform float useMask;
+        uniform vec2 frameSize;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragUv) * fragColor * colDiffuse;
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(mix(c.rgb, vec3(g), greyscale), c.a);
+            c.rgb = mix(c.rgb, vec3(g), greyscale);
+            if (shineArea.z > 0.0 && shineArea.w > 0.0)
+            {
+                vec2 n = (fragCanvas - shineArea.xy) / shineArea.zw;
+                float along = n.x + (n.y - 0.5) * shineBand.z;
+                float k = clamp(1.0 - abs(along - shineBand.x) / shineBand.y, 0.0, 1.0);
+                c.rgb += shineColor.rgb * shineColor.a * k * c.a;
+            }
+            if (useMask > 0.5)
+            {
+                c *= texture(maskTex, gl_FragCoord.xy / frameSize).a;
+            }
+            finalColor = c;
         }
         """;
 }

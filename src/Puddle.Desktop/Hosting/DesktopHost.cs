@@ -10,7 +10,8 @@ namespace Puddle.Desktop.Hosting;
 /// Runs the engine's frame loop in a window. Minimising reports pause, then focus lost, and stops the frames;
 /// restoring reports resume, then focus. Closing the window, SIGINT, SIGTERM and a quit from the game all run
 /// <see cref="Engine.Quit"/> (pause, focus lost, quit, flush) and end the loop. A window behind another keeps
-/// running and reports nothing.
+/// running and reports nothing. Each of these reports is written to the log. The window's screen is joined to the
+/// engine through a <see cref="DesktopScreen"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -38,6 +39,10 @@ public sealed class DesktopHost : IDisposable
         Rendering = RenderModule.Current;
         Rendering.CaptureDevice = m_window as ICaptureDevice;
         Sound = SoundModule.Current;
+        Screen = DesktopScreen.Install(Engine, Input, m_window.DrawScale);
+        Engine.Paused += paused => Log.Info(paused ? "paused" : "resumed");
+        Engine.FocusChanged += focused => Log.Info(focused ? "focus gained" : "focus lost");
+        Engine.Quitting += () => Log.Info("quitting");
     }
 
     public Engine Engine { get; }
@@ -47,6 +52,10 @@ public sealed class DesktopHost : IDisposable
     public RenderModule Rendering { get; }
 
     public SoundModule Sound { get; }
+
+    public DesktopScreen Screen { get; }
+
+    public IWindow Window => m_window;
 
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
@@ -92,7 +101,7 @@ public sealed class DesktopHost : IDisposable
 
         var letterbox = new Letterbox(m_window.Width, m_window.Height);
         CanvasSpace.Letterbox = letterbox;
-        m_window.FeedInput(Input, letterbox);
+        m_window.FeedInput(Input, letterbox, Screen.Keyboard);
         Engine.RunFrame();
         Frames++;
         if (Engine.IsQuitting)

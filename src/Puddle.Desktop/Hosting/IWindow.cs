@@ -16,8 +16,14 @@ public interface IWindow : IDisposable
     /// <summary>The user asked to close the window.</summary>
     bool CloseRequested { get; }
 
-    /// <summary>Hands this moment's pointer, keys, wheel and typed text to the engine's input state.</summary>
-    void FeedInput(InputModule input, Letterbox letterbox);
+    /// <summary>Pixels of the drawn frame per canvas unit when the window opened: the scale glyphs and sprites are made at.</summary>
+    float DrawScale { get; }
+
+    /// <summary>
+    /// Hands this moment's pointer, keys, wheel and typed text to the engine's input state, and the typed text with
+    /// its editing keys to <paramref name="text"/> for the focused field.
+    /// </summary>
+    void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text);
 
     /// <summary>Draws the list letterboxed into the window and shows it, holding the frame rate.</summary>
     void Present(DrawList list, Letterbox letterbox);

@@ -6,6 +6,7 @@ using Puddle.Input;
 using Puddle.Logging;
 using Puddle.Maths;
 using Puddle.Rendering;
+using Puddle.UI.Controls;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -18,6 +19,13 @@ namespace Puddle.Desktop.Hosting;
 public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 {
     private static readonly Color BarColor = new(46, 30, 58, 255);
+
+    private static readonly (KeyboardKey Key, TextKey Edit)[] EditingKeys =
+    [
+        (KeyboardKey.Backspace, TextKey.Backspace), (KeyboardKey.Delete, TextKey.Delete), (KeyboardKey.Left, TextKey.Left),
+        (KeyboardKey.Right, TextKey.Right), (KeyboardKey.Home, TextKey.Home), (KeyboardKey.End, TextKey.End),
+        (KeyboardKey.Enter, TextKey.Submit), (KeyboardKey.KpEnter, TextKey.Submit), (KeyboardKey.Escape, TextKey.Cancel),
+    ];
 
     private readonly FrameRenderer m_renderer;
     private readonly SoundOutput m_sound = new();
@@ -63,6 +71,9 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         // Escape is the game's back key, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         m_fixedFrame = fixedFrame;
+        DrawScale = fixedFrame is { } frame
+            ? frame.Width / (float)CanvasSpace.Width
+            : (float)new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ScaleX;
         m_renderer = new FrameRenderer();
         if (sound is not null)
         {
@@ -80,12 +91,32 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public float DrawScale { get; }
+
+    /// <summary>The display's density in dots per inch: from the monitor's physical size when it reports one, else 96 times the window's scale.</summary>
+    public float Dpi
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var millimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+            var pixels = Raylib.GetMonitorWidth(monitor);
+            if (millimetres >= 50 && pixels > 0)
+            {
+                return pixels / (millimetres / 25.4f);
+            }
+
+            var scale = Raylib.GetWindowScaleDPI().X;
+            return 96f * (scale > 0f ? scale : 1f);
+        }
+    }
+
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls => m_renderer.DrawCalls;
 
     private SoundModule? Sound { get; }
 
-    public void FeedInput(InputModule input, Letterbox letterbox)
+    public void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text)
     {
         var mouse = Raylib.GetMousePosition();
         input.FeedPointer(letterbox.WindowToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -100,9 +131,19 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             input.FeedKey(key, Raylib.IsKeyDown(raylib));
         }
 
+        foreach (var (key, edit) in EditingKeys)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            {
+                text.Press(edit);
+            }
+        }
+
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            input.FeedText(char.ConvertFromUtf32(c));
+            var typed = char.ConvertFromUtf32(c);
+            input.FeedText(typed);
+            text.Type(typed);
         }
     }
 

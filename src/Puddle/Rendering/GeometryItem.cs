@@ -28,5 +28,11 @@ public sealed class GeometryItem : CanvasItem
     /// <summary>Drawn with its colours turned grey (a locked or disabled look).</summary>
     public bool Greyscale { get; init; }
 
+    /// <summary>How far <see cref="Greyscale"/> pulls the colours to grey: 0 none, 1 fully.</summary>
+    public float GreyscaleIntensity { get; init; } = 1f;
+
+    /// <summary>A band of light sweeping over the item, or none.</summary>
+    public ShineBand? Shine { get; init; }
+
     public int Triangles => (IndexCount < 0 ? Indices.Length : IndexCount) / 3;
 }

@@ -8,7 +8,7 @@ namespace Puddle.Rendering;
 /// <summary>
 /// The engine's drawing system. Renderers, cameras and lights register while enabled; submissions (canvas items,
 /// particles, debug lines) collect during the frame; at the frame's end, after every move and destroy, it builds the
-/// <see cref="DrawList"/> that the host draws.
+/// <see cref="DrawList"/> that the host draws, the UI's graphics joining its canvas pass.
 /// </summary>
 public sealed class RenderModule : EngineModule
 {
@@ -20,6 +20,7 @@ public sealed class RenderModule : EngineModule
     private readonly List<CaptureRequest> m_captures = [];
     private readonly Dictionary<BatchKey, MeshBatch> m_batchIndex = [];
     private readonly EmitterGathering m_emitters = new();
+    private readonly UiGathering m_ui = new();
     private DrawList m_building = new();
     private DrawList m_completed = new();
     private QualitySettings m_quality = QualitySettings.High;
@@ -113,6 +114,9 @@ public sealed class RenderModule : EngineModule
         list.Quality = m_quality;
         list.DebugVisible = ShowDebug;
         BuildViews(list);
+
+        // The UI after what code submitted this frame, and UI particles after the UI of their sorting order.
+        m_ui.Gather(list);
         m_emitters.Gather(list);
         CollectDebugLines(list);
         (m_completed, m_building) = (list, m_completed);

@@ -1,6 +1,7 @@
 using Puddle.Maths;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
+using Puddle.UI.Graphics;
 
 namespace Puddle.Rendering;
 
@@ -10,7 +11,16 @@ namespace Puddle.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
-    public Sprite? sprite;
     public Color color = Color.White;
     public int sortingOrder;
+
+    // Sprites are plain objects, which template copies skip; the holder carries the reference over.
+    [Serialized]
+    private SharedRef<Sprite> m_sprite;
+
+    public Sprite? Sprite
+    {
+        get => m_sprite.Value;
+        set => m_sprite = new SharedRef<Sprite>(value);
+    }
 }

@@ -6,58 +6,37 @@ namespace Vessik.Audio;
 public partial class BaseAudioManager
 {
     /// <summary>Sets the master volume, at once or over <paramref name="pFadeDuration"/> seconds, then calls back.</summary>
-    public void SetMasterVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null)
-    {
-        m_masterTweener?.Kill();
-        if (pValue == m_masterVolume)
-        {
-            pOnComplete?.Invoke();
-        }
-        else if (pFadeDuration > 0f)
-        {
-            m_masterTweener = Fade(m_masterVolume, pValue, pFadeDuration, v => m_masterVolume = v, ApplyAllVolumes, pOnComplete);
-        }
-        else
-        {
-            m_masterVolume = pValue;
-            ApplyAllVolumes();
-            pOnComplete?.Invoke();
-        }
-    }
+    public void SetMasterVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null) =>
+        m_masterTweener = ChangeVolume(m_masterTweener, m_masterVolume, pValue, pFadeDuration, v => m_masterVolume = v, ApplyAllVolumes, pOnComplete, false);
 
     /// <summary>Sets the effects volume, at once or over <paramref name="pFadeDuration"/> seconds, then calls back.</summary>
-    public void SetSFXVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null)
-    {
-        m_sfxTweener?.Kill();
-        if (pValue == m_sfxVolume)
-        {
-            pOnComplete?.Invoke();
-        }
-        else if (pFadeDuration > 0f)
-        {
-            m_sfxTweener = Fade(m_sfxVolume, pValue, pFadeDuration, v => m_sfxVolume = v, ApplySfxVolume, pOnComplete);
-        }
-        else
-        {
-            m_sfxVolume = pValue;
-            ApplySfxVolume();
-            pOnComplete?.Invoke();
-        }
-    }
+    public void SetSFXVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null) =>
+        m_sfxTweener = ChangeVolume(m_sfxTweener, m_sfxVolume, pValue, pFadeDuration, v => m_sfxVolume = v, ApplySfxVolume, pOnComplete, false);
 
     /// <summary>Sets the music volume; at once when music is off, the value is unchanged or there is no fade.</summary>
-    public void SetMusicVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null)
+    public void SetMusicVolume(float pValue, float pFadeDuration = 0f, Action? pOnComplete = null) =>
+        m_musicTweener = ChangeVolume(m_musicTweener, m_musicVolume, pValue, pFadeDuration, v => m_musicVolume = v, ApplyMusicVolume, pOnComplete, !m_enabledMusic);
+
+    // Cancels the running fade (its completion never runs), then sets the volume at once or starts the new fade,
+    // which it returns. A volume that does not change only calls back.
+    private Tween? ChangeVolume(Tween? running, float current, float value, float fade, Action<float> store, Action apply, Action? onComplete, bool atOnce)
     {
-        m_musicTweener?.Kill();
-        if (!m_enabledMusic || pValue == m_musicVolume || pFadeDuration <= 0f)
+        running?.Kill();
+        if (value == current)
         {
-            m_musicVolume = pValue;
-            ApplyMusicVolume();
-            pOnComplete?.Invoke();
-            return;
+            onComplete?.Invoke();
+            return null;
         }
 
-        m_musicTweener = Fade(m_musicVolume, pValue, pFadeDuration, v => m_musicVolume = v, ApplyMusicVolume, pOnComplete);
+        if (fade > 0f && !atOnce)
+        {
+            return Fade(current, value, fade, store, apply, onComplete);
+        }
+
+        store(value);
+        apply();
+        onComplete?.Invoke();
+        return null;
     }
 
     private void ApplyAllVolumes()

@@ -24,34 +24,12 @@ public static partial class ComponentExtension
     /// The preferred height with the sprite's aspect; the native size instead when asked for and smaller. Without a
     /// sprite, nothing changes and the height is returned for both sides.
     /// </summary>
-    public static Vector2 SketchByHeight(this UiImage image, float pPreferredHeight, bool pPreferNative = false)
-    {
-        if (image.Sprite is not { } sprite)
-        {
-            return new Vector2(pPreferredHeight, pPreferredHeight);
-        }
-
-        var native = sprite.NativeSize();
-        var size = pPreferNative && native.Y < pPreferredHeight
-            ? native
-            : new Vector2(native.X * pPreferredHeight / native.Y, pPreferredHeight);
-        return SetSize(image, size);
-    }
+    public static Vector2 SketchByHeight(this UiImage image, float pPreferredHeight, bool pPreferNative = false) =>
+        SketchAlong(image, pPreferredHeight, pPreferNative, axis: 1);
 
     /// <inheritdoc cref="SketchByHeight"/>
-    public static Vector2 SketchByWidth(this UiImage image, float pPreferredWith, bool pPreferNative = false)
-    {
-        if (image.Sprite is not { } sprite)
-        {
-            return new Vector2(pPreferredWith, pPreferredWith);
-        }
-
-        var native = sprite.NativeSize();
-        var size = pPreferNative && native.X < pPreferredWith
-            ? native
-            : new Vector2(pPreferredWith, native.Y * pPreferredWith / native.X);
-        return SetSize(image, size);
-    }
+    public static Vector2 SketchByWidth(this UiImage image, float pPreferredWith, bool pPreferNative = false) =>
+        SketchAlong(image, pPreferredWith, pPreferNative, axis: 0);
 
     /// <summary>The largest size with the sprite's aspect inside the preferred size; the native size instead when asked for and smaller.</summary>
     public static Vector2 Sketch(this UiImage image, Vector2 pPreferredSize, bool pPreferNative = false)
@@ -131,6 +109,19 @@ public static partial class ComponentExtension
             .SetUnscaled()
             .SetId(id)
             .OnComplete(() => image.FillAmount = pFill);
+    }
+
+    // One side (0 width, 1 height) at the preferred length, the other scaled by the same factor.
+    private static Vector2 SketchAlong(UiImage image, float preferred, bool preferNative, int axis)
+    {
+        if (image.Sprite is not { } sprite)
+        {
+            return new Vector2(preferred, preferred);
+        }
+
+        var native = sprite.NativeSize();
+        var side = axis == 0 ? native.X : native.Y;
+        return SetSize(image, preferNative && side < preferred ? native : native * (preferred / side));
     }
 
     private static Vector2 SetSize(UiImage image, Vector2 size)

@@ -28,7 +28,7 @@ public sealed class CloudProfileTests : IDisposable
         Assert.Empty(Uploads);
 
         Win(stageAfter: 22);
-        m_run.Host.RunUntil(() => Uploads.Any(), "the upload");
+        m_run.Host.AdvanceUntilReal(() => Uploads.Any(), "the upload");
         var profile = FieldJson.Deserialize<CloudData>(Uploads.Single().Body)!;
         Assert.Equal((GameServer.DeviceId, 23), (profile.DeviceId, profile.level));
         Assert.Contains("\"Player\":", profile.data);
@@ -39,7 +39,7 @@ public sealed class CloudProfileTests : IDisposable
 
         m_run.Host.PassTime(60);
         Win(stageAfter: 24);
-        m_run.Host.RunUntil(() => Uploads.Count() == 2, "the second upload");
+        m_run.Host.AdvanceUntilReal(() => Uploads.Count() == 2, "the second upload");
     }
 
     [Fact]

@@ -29,8 +29,8 @@ public sealed class SaveManagerStartTests
         run.Host.Advance();
 
         ads.Load(AdFormat.Rewarded, "unit");
-        run.Host.RunUntil(() => ads.IsReady(AdFormat.Rewarded, "unit"), "the advert");
+        run.Host.AdvanceUntilReal(() => ads.IsReady(AdFormat.Rewarded, "unit"), "the advert");
         ads.Show(AdFormat.Rewarded, "unit", "test");
-        run.Host.RunUntil(() => run.Quest.data.dailyQuest.tasks[0].progress == 1, "the reward");
+        run.Host.AdvanceUntilReal(() => run.Quest.data.dailyQuest.tasks[0].progress == 1, "the reward");
     }
 }

@@ -21,7 +21,9 @@ internal sealed class FakeWindow : IWindow
 
     public bool Disposed { get; private set; }
 
-    public void FeedInput(InputModule input, Letterbox letterbox)
+    public float DrawScale => 0.5f;
+
+    public void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text)
     {
     }
 

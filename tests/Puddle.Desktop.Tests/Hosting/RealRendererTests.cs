@@ -2,6 +2,10 @@ using System.Numerics;
 using Puddle.Desktop.Hosting;
 using Puddle.Maths;
 using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
+using Puddle.Scenes;
+using Puddle.UI;
+using Puddle.UI.Graphics;
 
 namespace Puddle.Desktop.Tests.Hosting;
 
@@ -63,6 +67,36 @@ public sealed class RealRendererTests
         Assert.All(new[] { (0, 0), (1023, 0), (0, 699), (1023, 699) }, c => Assert.Equal(255, Pixel(store, c.Item1, c.Item2).A));
     }
 
+    [Fact]
+    public void Ui_reaches_the_frame_grey_as_its_material_shades_it_and_cut_by_its_clip_and_mask()
+    {
+        if (!DisplayAvailable())
+        {
+            return;
+        }
+
+        using var display = VirtualDisplay.Open();
+        using var run = new WindowRun(new SceneDefinition("Ui", 0, _ => BuildUiProbe()), (270, 480), (270, 480));
+        Assert.True(run.Advance(3));
+        var image = run.Capture(ScreenCapture.WholeCanvas, 270, 480);
+        Assert.NotNull(image);
+
+        // A red image under the grey material shows the grey the material computes.
+        var grey = (Color32)UiMaterial.Greyscale.Shade(Color.Red);
+        var seen = At(image, 270f, 1500f);
+        Assert.InRange(seen.R, grey.R - 3, grey.R + 3);
+        Assert.InRange(seen.G, grey.G - 3, grey.G + 3);
+        Assert.InRange(seen.B, grey.B - 3, grey.B + 3);
+
+        // Green runs on past the clip's right edge at x 500 in the list, but nothing of it shows there.
+        Assert.True(At(image, 480f, 600f).G > 200);
+        Assert.True(At(image, 540f, 600f).G < 20);
+
+        // Blue fills the mask's rect, but shows only where the mask's image is opaque: its left half.
+        Assert.True(At(image, 660f, 1100f).B > 200);
+        Assert.True(At(image, 940f, 1100f).B < 20);
+    }
+
     // In CI the display is required: a missing one fails these tests rather than passing them unseen.
     private static bool DisplayAvailable()
     {
@@ -74,6 +108,34 @@ public sealed class RealRendererTests
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(':').Any(dir => File.Exists(Path.Combine(dir, "Xvfb")));
     }
+
+    /// <summary>A grey-toned red square, green clipped at a list's edge, and blue behind a half-opaque mask.</summary>
+    private static void BuildUiProbe()
+    {
+        var root = UiCanvas.CreateRoot("Probe").Rect;
+        var red = Box("Grey", root, 270f, 1500f, 400f, 400f);
+        red.Color = Color.Red;
+        red.Material = UiMaterial.Greyscale;
+
+        var list = UiRect.Create("List", root).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(300f, 600f), new Vector2(400f, 200f));
+        list.SceneObject.AddComponent<UiRectClip>();
+        Box("Row", list, 400f, 100f, 800f, 100f).Color = Color.Green;
+
+        var half = new Texture(64, 64, "Half");
+        half.SetPixels(half.Bounds, Enumerable.Range(0, 64 * 64).Select(i => i % 64 < 32 ? Color32.White : Color32.White.WithAlpha(0)).ToArray());
+        var mask = Box("Mask", root, 800f, 1100f, 400f, 200f);
+        mask.Sprite = new Sprite("Half", half, half.Bounds);
+        mask.SceneObject.AddComponent<UiMask>().ShowMaskGraphic = false;
+        Box("Behind", mask.Rect, 200f, 100f, 400f, 200f).Color = Color.Blue;
+    }
+
+    private static UiImage Box(string name, UiRect parent, float x, float y, float w, float h) =>
+        UiRect.Create(name, parent).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), new Vector2(w, h))
+            .SceneObject.AddComponent<UiImage>();
+
+    /// <summary>The pixel at a canvas point of a whole-canvas capture.</summary>
+    private static Color32 At(CapturedImage image, float x, float y) =>
+        Pixel(image, (int)(x * image.Width / CanvasSpace.Width), (int)((CanvasSpace.Height - y) * image.Height / CanvasSpace.Height));
 
     private static Color32 Pixel(CapturedImage image, int x, int y)
     {

@@ -46,24 +46,7 @@ public sealed class AssetRig : IDisposable
         return handle;
     }
 
-    /// <summary>
-    /// Runs frames until <paramref name="condition"/> holds. Files are read on worker threads in real time while
-    /// headless frames take microseconds, so the bound is real time, not game time.
-    /// </summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10))
-            {
-                throw new TimeoutException($"{what} did not happen within 10 s");
-            }
-
-            Host.Advance();
-            Thread.Yield();
-        }
-    }
+    public void RunUntil(Func<bool> condition, string what) => Host.AdvanceUntilReal(condition, what);
 
     public void Dispose()
     {

@@ -26,24 +26,8 @@ public sealed class ContentRig : IDisposable
         return this;
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds. Some completions reach the main loop through a worker thread, in real
-    /// time, while a headless frame takes microseconds, so the bound is real time, not game time.
-    /// </summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10))
-            {
-                throw new TimeoutException($"{what} did not happen within 10 s");
-            }
-
-            Host.Advance();
-            Thread.Yield();
-        }
-    }
+    /// <summary>Runs frames until the condition holds, bounded in real time.</summary>
+    public void RunUntil(Func<bool> condition, string what) => Host.AdvanceUntilReal(condition, what);
 
     public void Dispose()
     {

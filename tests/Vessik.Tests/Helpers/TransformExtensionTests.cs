@@ -72,6 +72,18 @@ public sealed class TransformExtensionTests
     }
 
     [Fact]
+    public void A_copied_sprite_renderer_keeps_its_sprite_and_order()
+    {
+        using var host = HeadlessHost.Start();
+        var renderer = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Puddle.Rendering.Sprites.Sprite("s", new Texture(4, 4), new TextureRect(0, 0, 4, 4));
+        renderer.sortingOrder = 7;
+        var copy = EngineObject.Instantiate(renderer);
+        Assert.Same(renderer.Sprite, copy.Sprite);
+        Assert.Equal(7, copy.sortingOrder);
+    }
+
+    [Fact]
     public void Agents_stop_only_when_active_enabled_and_on_a_navigation_mesh()
     {
         using var host = HeadlessHost.Start();

@@ -120,15 +120,6 @@ public sealed class WebRequestHelperTests : IDisposable
     }
 
     // Real requests take real time: frames go on a few milliseconds apart until the answer is in.
-    private void RunUntil(Func<bool> condition)
-    {
-        using var pause = new ManualResetEventSlim();
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "no answer within 20 s");
-            Host.Advance();
-            pause.Wait(5);
-        }
-    }
+    // Real requests take real time: frames go on until the answer is in.
+    private void RunUntil(Func<bool> condition) => Host.AdvanceUntilReal(condition, "the answer", 20);
 }

@@ -19,6 +19,10 @@ public sealed class ShotsVerb : IVerb
         ("slime-gulp", 84, CloseUp),
         ("orthographic", 30, Orthographic),
         ("canvas-and-debug", 30, ShotExtras.Add),
+        ("ui-sample", 30, UiSampleShot.Build),
+        ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
+        ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
+        ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
     ];
 
     public string Name => "shots";

@@ -12,8 +12,13 @@ namespace Puddle.UI.Indicators;
 /// </summary>
 public sealed class IndicatorLayer : Component
 {
+    private static readonly List<IndicatorLayer> Live = [];
+
     private readonly Dictionary<IndicatorTarget, IndicatorMarker> m_markers = [];
     private readonly List<IndicatorTarget> m_gone = [];
+
+    /// <summary>The enabled layers, in the order they were enabled (the host gives them a camera).</summary>
+    public static IReadOnlyList<IndicatorLayer> All => Live;
 
     /// <summary>The camera that sees the world objects.</summary>
     public IUiCamera? Camera { get; set; }
@@ -69,8 +74,11 @@ public sealed class IndicatorLayer : Component
         }
     }
 
+    protected override void OnEnable() => Live.Add(this);
+
     protected override void OnDisable()
     {
+        Live.Remove(this);
         foreach (var marker in m_markers.Values)
         {
             if (marker.IsAlive())
