@@ -130,6 +130,19 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     [Fact]
+    public void The_first_load_draws_the_days_tasks_and_a_new_day_in_play_draws_again()
+    {
+        Assert.NotEmpty(Tasks);
+        m_run.Quest.data.dailyQuest.claimedRewards.Add(0);
+        Tasks.Clear();
+
+        Vessik.EventDispatcher.Raise(new Vessik.Data.JObject.NewDayStartedEvent());
+
+        Assert.NotEmpty(Tasks);
+        Assert.Empty(m_run.Quest.data.dailyQuest.claimedRewards);
+    }
+
+    [Fact]
     public void Play_time_is_reported_each_minute_sped_up_and_never_slowed_down()
     {
         Give(Task(1, Task_Play_Hours, 0, 7200));

@@ -159,6 +159,18 @@ public sealed class GameServerTests : IDisposable
         Assert.DoesNotContain(m_host.Logs.Entries, e => e.Level >= Puddle.Logging.LogLevel.Warning);
     }
 
+    [Fact]
+    public void A_plain_http_base_address_from_the_settings_is_refused_and_nothing_is_sent()
+    {
+        GameServer.TransportOverride = new CloudTransport(App.Http, m_server.BaseAddress);
+
+        Assert.Null(m_host.Run(GameServer.UploadProfileAsync("{}")));
+        Assert.Null(m_host.Run(GameServer.DownloadProfileAsync("dev")));
+
+        Assert.Empty(m_server.Requests);
+        Assert.Contains(m_host.Logs.Entries, e => e.Message.Contains("not an https address", StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         GameServer.TransportOverride = null;
