@@ -211,7 +211,7 @@ public sealed partial class QuestsModel : JObjectModel<QuestData>
     /// A task's text: {0} the booster or power-up it names (empty for any, or for one without configuration), {1}
     /// its target, in whole hours for play time (halves to even).
     /// </summary>
-    public static string GetTaskDescription(string format, IDs.TaskType type, int targetId, int targetNumber)
+    public string GetTaskDescription(string format, IDs.TaskType type, int targetId, int targetNumber)
     {
         var name = "";
         if (targetId > 0)

@@ -90,10 +90,10 @@ public sealed class DailyQuestTests : IDisposable
         var magnet = Array.Find(DataConfigCollection.Instance.boosterItems, b => b.id == IDs.Booster.b_Magnet)!.name;
         Assert.NotEmpty(magnet);
 
-        Assert.Equal($"Use {magnet} 3 times", QuestsModel.GetTaskDescription("Use {0} {1} times", Task_Use_Booster, 2, 3));
-        Assert.Equal("Use  3 times", QuestsModel.GetTaskDescription("Use {0} {1} times", Task_Use_Booster, 0, 3));
-        Assert.Equal("Play 2 hours", QuestsModel.GetTaskDescription("Play {1} hours", Task_Play_Hours, 0, 5400));
-        Assert.Equal("Play 2 hours", QuestsModel.GetTaskDescription("Play {1} hours", Task_Play_Hours, 0, 9000));
+        Assert.Equal($"Use {magnet} 3 times", m_run.Quest.GetTaskDescription("Use {0} {1} times", Task_Use_Booster, 2, 3));
+        Assert.Equal("Use  3 times", m_run.Quest.GetTaskDescription("Use {0} {1} times", Task_Use_Booster, 0, 3));
+        Assert.Equal("Play 2 hours", m_run.Quest.GetTaskDescription("Play {1} hours", Task_Play_Hours, 0, 5400));
+        Assert.Equal("Play 2 hours", m_run.Quest.GetTaskDescription("Play {1} hours", Task_Play_Hours, 0, 9000));
     }
 
     [Fact]
