@@ -17,14 +17,17 @@ public sealed class GameRun : IDisposable
 {
     private readonly TempFolder m_folder = new();
     private readonly int[] m_constants = ReadConstants();
+    private readonly TimeZoneInfo? m_timeZone;
 
     /// <param name="remoteSource">
     /// The remote configuration served instead of the shipped one, already fetched and activated as by an earlier
     /// run: a fetch's values are read back before they are activated, so only those of an earlier run are in effect.
     /// </param>
     /// <param name="settings">A settings override file's text.</param>
-    public GameRun(string? remoteSource = null, string? settings = null)
+    /// <param name="timeZone">The local time zone of the run; the headless default when none.</param>
+    public GameRun(string? remoteSource = null, string? settings = null, TimeZoneInfo? timeZone = null)
     {
+        m_timeZone = timeZone;
         if (remoteSource is not null)
         {
             File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
@@ -89,7 +92,7 @@ public sealed class GameRun : IDisposable
     private HeadlessHost Start()
     {
         VFirebaseRemote.Reset();
-        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path });
+        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path, TimeZone = m_timeZone });
         ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
         AssetLibrary.Start(App.Storage.ContentPath);
         return host;

@@ -81,7 +81,11 @@ public sealed partial class RewardModel : JObjectModel<RewardData>
     public RewardConfig[] ClaimIAPRewards(int shopItemId, RewardConfig[] rewards)
     {
         Player.iapIdsBought.Add(shopItemId);
-        return ClaimRewards("iap", rewards);
+        var granted = ClaimRewards("iap", rewards);
+
+        // Saved at once: during a level nothing is saved on pause or quit, and a paid purchase must not be lost.
+        DataManager.Instance?.Save(true, 0f);
+        return granted;
     }
 
     /// <summary>One tick a second at most per frame: the piggy-bank cooldown, then the online rewards.</summary>
