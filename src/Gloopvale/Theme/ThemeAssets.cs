@@ -20,6 +20,9 @@ public sealed class ThemeAssets : IDisposable
     private readonly Dictionary<(TextStyle, Color), FontMaterial> m_materials = [];
     private readonly GlyphAtlas? m_ownGlyphs;
 
+    /// <summary>The name of the kit's golden text gradient.</summary>
+    public const string GOLDEN_VERTICAL = "GoldenVertical";
+
     private ThemeAssets(FontLibrary fonts, SpriteAtlas icons, SpriteAtlas frames, float scale, TextLayouter? layouter)
     {
         Fonts = fonts;
@@ -35,6 +38,8 @@ public sealed class ThemeAssets : IDisposable
         }
 
         Layouter = layouter;
+        // The gold of coin counts and praise words, top to bottom, asked for by name as <gradient="GoldenVertical">.
+        fonts.RegisterGradient(Puddle.Text.TextGradient.Vertical(GOLDEN_VERTICAL, (Color32)Palette.GoldLight, (Color32)Palette.GoldShade));
         foreach (var style in Enum.GetValues<TextStyle>())
         {
             // Registered by the style's name, so rich text can ask for a kit look: <font="Display" material="Caption">.

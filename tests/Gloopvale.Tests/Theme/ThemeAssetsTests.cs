@@ -27,4 +27,12 @@ public sealed class ThemeAssetsTests
         Assert.NotEmpty(layouter.Layout("Play", new TextStyle { Font = fonts.Find("Display") }, default).Quads);
         Assert.Throws<KeyNotFoundException>(() => KitAssets.Install().Sprite("ic_nothing"));
     }
+
+    [Fact]
+    public void Rich_text_finds_the_ad_icon_by_its_older_name_and_the_golden_gradient_by_name()
+    {
+        var assets = KitAssets.Install();
+        Assert.Same(assets.FindSprite("ic_ad"), assets.FindSprite("AdsIcon"));
+        Assert.NotNull(assets.Fonts.FindGradient(ThemeAssets.GOLDEN_VERTICAL));
+    }
 }

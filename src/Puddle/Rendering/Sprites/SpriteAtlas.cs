@@ -11,6 +11,8 @@ public sealed class SpriteAtlas
     private readonly AtlasPages m_pages;
     private readonly Dictionary<string, Sprite> m_sprites = new(StringComparer.Ordinal);
 
+    private readonly Dictionary<string, string> m_aliases = new(StringComparer.Ordinal);
+
     public SpriteAtlas(string name, int pageSize = DEFAULT_PAGE_SIZE, int padding = DEFAULT_PADDING)
     {
         Name = name;
@@ -47,7 +49,11 @@ public sealed class SpriteAtlas
         return sprite;
     }
 
-    public Sprite? Find(string name) => m_sprites.GetValueOrDefault(name);
+    public Sprite? Find(string name) =>
+        m_sprites.GetValueOrDefault(name) ?? (m_aliases.TryGetValue(name, out var target) ? m_sprites.GetValueOrDefault(target) : null);
+
+    /// <summary>Lets <paramref name="alias"/> find the sprite named <paramref name="name"/> (texts written for older names).</summary>
+    public void AddAlias(string alias, string name) => m_aliases[alias] = name;
 
     public bool TryGet(string name, out Sprite sprite)
     {

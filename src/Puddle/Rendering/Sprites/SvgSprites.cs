@@ -31,7 +31,36 @@ public static class SvgSprites
             atlas.Add(Path.GetFileNameWithoutExtension(path), texture, sidecar.Pivot, sidecar.Border, sidecar.PixelsPerUnit, size);
         }
 
+        AddAliases(atlas, Path.Combine(folder, AliasFileName));
         return atlas;
+    }
+
+    /// <summary>An optional file beside the pictures: a JSON object of alias to picture name.</summary>
+    public const string AliasFileName = "aliases.json";
+
+    private static void AddAliases(SpriteAtlas atlas, string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        try
+        {
+            if (Newtonsoft.Json.Linq.JToken.Parse(File.ReadAllText(file)) is not Newtonsoft.Json.Linq.JObject aliases)
+            {
+                throw new InvalidDataException($"{file}: the aliases must be a JSON object of alias to picture name");
+            }
+
+            foreach (var (alias, target) in aliases)
+            {
+                atlas.AddAlias(alias, target?.ToString() ?? "");
+            }
+        }
+        catch (Newtonsoft.Json.JsonException e)
+        {
+            throw new InvalidDataException($"{file}: {e.Message}", e);
+        }
     }
 
     /// <summary>One picture as a sprite on a texture of its own.</summary>
