@@ -10,7 +10,7 @@ using Puddle.Services.RemoteConfig;
 namespace Puddle.Services;
 
 /// <summary>The providers a run uses, picked by the executable (or a test) and read by the game.</summary>
-public sealed class ServiceSet
+public sealed record ServiceSet
 {
     public static ServiceSet? Current { get; set; }
 

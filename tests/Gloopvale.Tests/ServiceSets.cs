@@ -7,22 +7,8 @@ namespace Gloopvale.Tests;
 /// <summary>The run's services with some providers swapped for a test's own.</summary>
 public static class ServiceSets
 {
-    public static ServiceSet With(this ServiceSet s, IAdsService? ads = null, IHaptics? haptics = null) => new()
-    {
-        RemoteConfig = s.RemoteConfig,
-        Ads = ads ?? s.Ads,
-        Consent = s.Consent,
-        Analytics = s.Analytics,
-        CrashReports = s.CrashReports,
-        Attribution = s.Attribution,
-        Notifications = s.Notifications,
-        GameServices = s.GameServices,
-        StoreReview = s.StoreReview,
-        Purchases = s.Purchases,
-        Cloud = s.Cloud,
-        Haptics = haptics ?? s.Haptics,
-        DeviceId = s.DeviceId,
-    };
+    public static ServiceSet With(this ServiceSet s, IAdsService? ads = null, IHaptics? haptics = null) =>
+        s with { Ads = ads ?? s.Ads, Haptics = haptics ?? s.Haptics };
 
     /// <summary>An advert card that the player closes as soon as its countdown has run out.</summary>
     public sealed class WatchedCard : IAdPresenter

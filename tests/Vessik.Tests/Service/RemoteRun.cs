@@ -48,22 +48,7 @@ public sealed class RemoteRun : IDisposable
     public void UseProvider(IRemoteConfigService provider)
     {
         var s = ServiceSet.Current!;
-        ServiceSet.Current = new ServiceSet
-        {
-            RemoteConfig = provider,
-            Ads = s.Ads,
-            Consent = s.Consent,
-            Analytics = s.Analytics,
-            CrashReports = s.CrashReports,
-            Attribution = s.Attribution,
-            Notifications = s.Notifications,
-            GameServices = s.GameServices,
-            StoreReview = s.StoreReview,
-            Purchases = s.Purchases,
-            Cloud = s.Cloud,
-            Haptics = s.Haptics,
-            DeviceId = s.DeviceId,
-        };
+        ServiceSet.Current = s with { RemoteConfig = provider };
     }
 
     /// <summary>Runs frames until the condition holds.</summary>
