@@ -114,7 +114,7 @@ public sealed class SceneLoader
             .OrderByDescending(h => h.Priority).FirstOrDefault();
         if (toBuild is not null)
         {
-            toBuild.Scene = Build(toBuild.Definition!, activate: false);
+            toBuild.Scene = Build(toBuild.Definition!);
             toBuild.Progress = 0.9f;
             return;
         }
@@ -149,7 +149,7 @@ public sealed class SceneLoader
 
     private Scene LoadNow(SceneDefinition definition, LoadMode mode)
     {
-        var scene = Build(definition, activate: false);
+        var scene = Build(definition);
         Activate(scene, mode);
         return scene;
     }
@@ -162,7 +162,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>Creates the scene's objects without waking them.</summary>
-    private Scene Build(SceneDefinition definition, bool activate)
+    private Scene Build(SceneDefinition definition)
     {
         var scene = new Scene(definition.Name, definition.BuildIndex);
         var outer = m_building;
@@ -179,11 +179,6 @@ public sealed class SceneLoader
         finally
         {
             m_building = outer;
-        }
-
-        if (activate)
-        {
-            scene.Activate();
         }
 
         return scene;

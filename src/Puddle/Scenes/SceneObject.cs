@@ -73,8 +73,6 @@ public sealed partial class SceneObject : EngineObject
 
     internal SceneObject RootObject => Transform.Root.OwnerOrNull ?? this;
 
-    internal Scene? OwnSceneField => m_scene;
-
     public void SetActive(bool active)
     {
         ThrowIfDestroyed();

@@ -59,8 +59,6 @@ public sealed class Routine : IWaitable
         return m_tcs.Task.GetAwaiter();
     }
 
-    internal bool WaitsForEndOfFrame => m_wait is WaitEndOfFrame;
-
     /// <summary>Whether the current wait is over, judged in the given phase.</summary>
     internal bool IsReady(TimeState time, bool endOfFrame) => m_wait switch
     {

@@ -22,7 +22,7 @@ internal sealed class TaskWaits(TimeState time)
             TaskWaitKind.RealSeconds => time.Realtime + seconds,
             _ => 0,
         };
-        var entry = new Entry(kind, deadline, time.FrameCount, condition, tcs, cancel);
+        var entry = new Entry(kind, deadline, time.FrameCount, condition, tcs);
         if (cancel.CanBeCanceled)
         {
             cancel.Register(static e => ((Entry)e!).Tcs.TrySetCanceled(), entry);
@@ -89,6 +89,5 @@ internal sealed class TaskWaits(TimeState time)
         double Deadline,
         long Frame,
         Func<bool>? Condition,
-        TaskCompletionSource Tcs,
-        CancellationToken Cancel);
+        TaskCompletionSource Tcs);
 }
