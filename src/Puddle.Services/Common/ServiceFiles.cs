@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Puddle.Logging;
+using Puddle.Storage;
 
 namespace Puddle.Services.Common;
 
@@ -23,15 +24,12 @@ public static class ServiceFiles
         return fallback();
     }
 
-    /// <summary>Writes through a temporary file and a rename, so a kill leaves the old or the new file whole.</summary>
+    /// <summary>Writes atomically (see <see cref="AtomicFile"/>): a kill leaves the old or the new file whole.</summary>
     public static bool Write<T>(string path, T value)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonConvert.SerializeObject(value, Formatting.Indented));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(value, Formatting.Indented));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -72,10 +72,8 @@ public static partial class JObjectDB
         var name = string.IsNullOrEmpty(customFileName) ? BackupName(Clock.Now.DateTime) : customFileName;
         var path = GetFilePath(name);
 
-        // Written beside and renamed over, so an interrupted backup never replaces a good one with half a file.
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, ToJson());
-        File.Move(temp, path, overwrite: true);
+        // An interrupted backup must never replace a good one with half a file.
+        Puddle.Storage.AtomicFile.WriteAllText(path, ToJson());
     }
 
     /// <summary>Reads a backup file and imports it (see <see cref="Import"/>); an empty file imports nothing.</summary>
