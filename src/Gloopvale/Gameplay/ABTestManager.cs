@@ -1,0 +1,124 @@
+using Gloopvale.Config;
+using Puddle;
+using Puddle.Json;
+using Puddle.Scenes;
+using Vessik.Service;
+
+namespace Gloopvale;
+
+/// <summary>
+/// The switchboard between remote configuration and the game's variants: six tests, each on one remote key, refreshed
+/// at every fetch (an enabled test takes the remote value, a disabled one its default), and the monetisation
+/// scenario of the player's attribution group that every ad and reward limit reads.
+/// </summary>
+public sealed partial class ABTestManager : Component
+{
+    private static ABTestManager? m_instance;
+    private static UserAttributionConfig? m_template;
+
+    public ABTest<BombConfig> BombFeature = new();
+    public ABTest<int> NewStageTimeLimitFeature = new();
+
+    /// <summary>1 selects the second camera set-up and the lower speed factor.</summary>
+    public ABTest<int> CameraAngleFeature = new();
+    public ABTest<UserAttributionConfig> UserAttribution = new();
+    public ABTest<int> Banner = new();
+
+    /// <summary>Spikes are placed only at 1 or more.</summary>
+    public ABTest<int> Spike = new();
+
+    [NonSerialized]
+    private List<IABTest> m_ABTests = [];
+
+    /// <summary>The live instance, or none.</summary>
+    public static ABTestManager? Instance => m_instance.IsAlive() ? m_instance : null;
+
+    /// <summary>
+    /// The scenario of the player's group now. With no manager, or no record at all, the template's, so that no
+    /// reader is left without one.
+    /// </summary>
+    public static UserAttributionConfigScenario Scenario =>
+        (Instance?.UserAttribution.Value ?? (m_template ??= UserAttributionConfig.Template())).GetScenario();
+
+    /// <summary>The online rewards are on.</summary>
+    public static bool OnlineRewardEnabled => Scenario.free_coin_bonus_enable == 1;
+
+    /// <summary>Rewarded offers in the shop and the life refill are on.</summary>
+    public static bool AdRewardEnabled => Scenario.shop_rwad_enable == 1;
+
+    /// <summary>Live-ops rewards may be doubled.</summary>
+    public static bool X2RewardEnabled => Scenario.double_reward_liveops_enable == 1;
+
+    /// <summary>The end-of-level wheel's outer multiplier; below 2 it is 1.</summary>
+    public static int MultipleEndGameCoin => Scenario.multiple_end_game_coin < 2 ? 1 : Scenario.multiple_end_game_coin;
+
+    /// <summary>The player level from which the menu shows the banner.</summary>
+    public static int LevelShowBanner => Scenario.level_show_banner;
+
+    /// <summary>Items one rewarded ad grants in the buy popup; 3 when not set.</summary>
+    public static int RewardedADBoosterValue => Scenario.rewarded_ad_booster_value <= 0 ? 3 : Scenario.rewarded_ad_booster_value;
+
+    /// <summary>The tests in their fixed order.</summary>
+    public IReadOnlyList<IABTest> Tests => m_ABTests;
+
+    /// <summary>Takes each test's key, switch, default and starting value from the content (copies, so the asset stays as loaded).</summary>
+    public void Wire(ABTestSet settings)
+    {
+        BombFeature = Copy(settings.BombFeature);
+        NewStageTimeLimitFeature = Copy(settings.NewStageTimeLimitFeature);
+        CameraAngleFeature = Copy(settings.CameraAngleFeature);
+        UserAttribution = Copy(settings.UserAttribution);
+        Banner = Copy(settings.Banner);
+        Spike = Copy(settings.Spike);
+        FillTests();
+    }
+
+    /// <summary>
+    /// Each fetch: every test in order starts from its default when enabled, then takes the remote value, or goes
+    /// back to its default when disabled. A test that throws ends the pass; the exception goes to the raiser.
+    /// </summary>
+    public void OnRemoteConfigFetched()
+    {
+        foreach (var test in m_ABTests)
+        {
+            test.Init();
+            if (test.Enable)
+            {
+                test.Fetch();
+            }
+            else
+            {
+                test.ResetDefaults();
+            }
+        }
+    }
+
+    protected override void OnWake()
+    {
+        if (Instance is { } other && other != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        m_instance = this;
+        KeepAcrossScenes(SceneObject);
+        VFirebaseRemote.OnFetched += OnRemoteConfigFetched;
+        FillTests();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_instance == this)
+        {
+            VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
+            m_instance = null;
+        }
+    }
+
+    private static ABTest<T> Copy<T>(ABTest<T> test) =>
+        JsonText.Deserialize<ABTest<T>>(JsonText.Serialize(test)) ?? new ABTest<T>();
+
+    private void FillTests() =>
+        m_ABTests = [BombFeature, NewStageTimeLimitFeature, CameraAngleFeature, UserAttribution, Banner, Spike];
+}
