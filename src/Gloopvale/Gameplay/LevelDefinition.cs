@@ -1,6 +1,6 @@
 using System.Numerics;
-using Puddle.Maths;
 using Puddle.Assets;
+using Puddle.Maths;
 using Puddle.Scenes;
 
 namespace Gloopvale;

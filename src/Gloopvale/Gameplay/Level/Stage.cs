@@ -120,7 +120,7 @@ public class Stage : Component
     }
 
     private static T Place<T>(string name, Transform parent, SerializedVector3 position, SerializedVector3? angles)
-        where T : Component
+        where T : Component, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent, worldPositionStays: false);
