@@ -73,6 +73,12 @@ public sealed class CheckVerb : IVerb
                 new RemoteRules(root, config.remote, problems).Run();
             }
 
+            if (database is not null)
+            {
+                database.Init();
+                new LevelRules(database, problems).Run();
+            }
+
             if (config is not null && icons is not null)
             {
                 new CatalogueRules(icons, config, problems).Run();

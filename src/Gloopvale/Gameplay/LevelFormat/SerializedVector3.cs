@@ -31,7 +31,7 @@ public class SerializedVector3
 
     /// <summary>
     /// Two decimals as the layouts store them: times 100 in single precision, to the nearest whole number with
-    /// halves to the even one, over 100 (so 1.005 gives 1.0 and -2.675 gives -2.68).
+    /// halves to the even one, over 100 (so 1.005 gives 1.0 and -2.675 gives -2.68). A negative zero comes out as 0.
     /// </summary>
-    public static float Round2(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
+    public static float Round2(float value) => (MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f) + 0f;
 }

@@ -1,0 +1,84 @@
+using System.Text;
+using Gloopvale.Tools.Levels;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Puddle.Json;
+
+namespace Gloopvale.Tools;
+
+/// <summary>
+/// Writes each level's layout and definition from its recipe (<c>levels/recipes</c>), the same bytes every run:
+/// layouts to <c>levels/layouts</c>, definitions to <c>levels/definitions</c>, under the output folder.
+/// </summary>
+public sealed class LevelsVerb : IVerb
+{
+    public const string RECIPES = "levels/recipes";
+    public const string LAYOUTS = "layouts";
+    public const string DEFINITIONS = "definitions";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public string Name => "levels";
+
+    public string Usage => "[CONTENT_DIR [OUT_DIR]]";
+
+    public string Summary => "writes the campaign's layouts and level definitions from their recipes";
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        if (args.Count > 2)
+        {
+            Console.Error.WriteLine($"usage: levels {Usage}");
+            return 2;
+        }
+
+        var content = Path.GetFullPath(args.Count > 0 ? args[0] : ToolPaths.Content);
+        var output = Path.GetFullPath(args.Count > 1 ? args[1] : Path.Combine(content, "levels"));
+        var edibles = ReadEdibles(Path.Combine(content, "config", "database.json"));
+        var recipes = Directory.GetFiles(Path.Combine(content, RECIPES), "*.json").Order(StringComparer.Ordinal).ToArray();
+        var layouts = Path.Combine(output, LAYOUTS);
+        var definitions = Path.Combine(output, DEFINITIONS);
+        Directory.CreateDirectory(layouts);
+        Directory.CreateDirectory(definitions);
+
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in recipes)
+        {
+            var recipe = JsonText.Deserialize<LevelRecipe>(File.ReadAllText(file))
+                ?? throw new InvalidDataException(Path.GetFileName(file) + " is empty");
+            var stem = LevelBuilder.FileStem(recipe);
+            var layout = LevelBuilder.BuildLayout(recipe, edibles);
+            var definition = LevelBuilder.BuildDefinition(recipe, layout, edibles);
+            Write(Path.Combine(layouts, stem + ".json"), JsonText.Serialize(layout));
+            Write(Path.Combine(definitions, stem + ".json"), definition.ToString(Formatting.Indented).ReplaceLineEndings("\n") + "\n");
+            written.Add(stem + ".json");
+            var placed = layout.InstantiateData!.Sum(g => g.itemData!.Count);
+            Console.WriteLine($"{stem,-12} {recipe.type,-10} {layout.BlockData!.Count,2} blocks {placed,4} edibles");
+        }
+
+        // A level whose recipe is gone leaves no layout or definition behind.
+        foreach (var stale in new[] { layouts, definitions }.SelectMany(d => Directory.GetFiles(d, "*.json")).Where(f => !written.Contains(Path.GetFileName(f))))
+        {
+            File.Delete(stale);
+        }
+
+        Console.WriteLine($"levels: {recipes.Length} levels written to {output}");
+        return 0;
+    }
+
+    /// <summary>The edible records of the catalogue file, by id.</summary>
+    public static Dictionary<string, EdibleRecord> ReadEdibles(string databaseFile)
+    {
+        var root = JObject.Parse(File.ReadAllText(databaseFile));
+        var records = root["allEdibles"]?.ToObject<List<EdibleRecord>>() ?? [];
+        var byId = new Dictionary<string, EdibleRecord>(StringComparer.Ordinal);
+        foreach (var record in records)
+        {
+            byId.TryAdd(record.id, record);
+        }
+
+        return byId;
+    }
+
+    private static void Write(string path, string text) => File.WriteAllText(path, text, Utf8);
+}
