@@ -18,6 +18,12 @@ public sealed class LevelsVerb : IVerb
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    private static readonly JsonSerializerSettings RecipeSettings = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Error,
+        Culture = System.Globalization.CultureInfo.InvariantCulture,
+    };
+
     public string Name => "levels";
 
     public string Usage => "[CONTENT_DIR [OUT_DIR]]";
@@ -34,6 +40,19 @@ public sealed class LevelsVerb : IVerb
 
         var content = Path.GetFullPath(args.Count > 0 ? args[0] : ToolPaths.Content);
         var output = Path.GetFullPath(args.Count > 1 ? args[1] : Path.Combine(content, "levels"));
+        try
+        {
+            return WriteLevels(content, output);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("levels: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static int WriteLevels(string content, string output)
+    {
         var edibles = ReadEdibles(Path.Combine(content, "config", "database.json"));
         var recipes = Directory.GetFiles(Path.Combine(content, RECIPES), "*.json").Order(StringComparer.Ordinal).ToArray();
         var layouts = Path.Combine(output, LAYOUTS);
@@ -44,8 +63,7 @@ public sealed class LevelsVerb : IVerb
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in recipes)
         {
-            var recipe = JsonText.Deserialize<LevelRecipe>(File.ReadAllText(file))
-                ?? throw new InvalidDataException(Path.GetFileName(file) + " is empty");
+            var recipe = ReadRecipe(file);
             var stem = LevelBuilder.FileStem(recipe);
             var layout = LevelBuilder.BuildLayout(recipe, edibles);
             var definition = LevelBuilder.BuildDefinition(recipe, layout, edibles);
@@ -78,6 +96,20 @@ public sealed class LevelsVerb : IVerb
         }
 
         return byId;
+    }
+
+    /// <summary>Reads a recipe; a key that names no field is an error, so a misspelt one is not silently left out.</summary>
+    private static LevelRecipe ReadRecipe(string file)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<LevelRecipe>(File.ReadAllText(file), RecipeSettings)
+                ?? throw new InvalidDataException(Path.GetFileName(file) + " is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(Path.GetFileName(file) + ": " + e.Message, e);
+        }
     }
 
     private static void Write(string path, string text) => File.WriteAllText(path, text, Utf8);
