@@ -57,21 +57,33 @@ public sealed class LevelsVerb : IVerb
         var recipes = Directory.GetFiles(Path.Combine(content, RECIPES), "*.json").Order(StringComparer.Ordinal).ToArray();
         var layouts = Path.Combine(output, LAYOUTS);
         var definitions = Path.Combine(output, DEFINITIONS);
-        Directory.CreateDirectory(layouts);
-        Directory.CreateDirectory(definitions);
 
-        var written = new HashSet<string>(StringComparer.Ordinal);
+        // Every recipe is read and built before anything is written, so a bad one leaves the folders as they were.
+        var levels = new List<(string Stem, string Layout, string Definition)>();
         foreach (var file in recipes)
         {
             var recipe = ReadRecipe(file);
             var stem = LevelBuilder.FileStem(recipe);
             var layout = LevelBuilder.BuildLayout(recipe, edibles);
             var definition = LevelBuilder.BuildDefinition(recipe, layout, edibles);
-            Write(Path.Combine(layouts, stem + ".json"), JsonText.Serialize(layout));
-            Write(Path.Combine(definitions, stem + ".json"), definition.ToString(Formatting.Indented).ReplaceLineEndings("\n") + "\n");
-            written.Add(stem + ".json");
+            if (levels.Exists(l => l.Stem == stem))
+            {
+                throw new InvalidDataException($"{Path.GetFileName(file)}: another recipe already makes {stem}");
+            }
+
+            levels.Add((stem, JsonText.Serialize(layout), definition.ToString(Formatting.Indented).ReplaceLineEndings("\n") + "\n"));
             var placed = layout.InstantiateData!.Sum(g => g.itemData!.Count);
             Console.WriteLine($"{stem,-12} {recipe.type,-10} {layout.BlockData!.Count,2} blocks {placed,4} edibles");
+        }
+
+        Directory.CreateDirectory(layouts);
+        Directory.CreateDirectory(definitions);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (stem, layout, definition) in levels)
+        {
+            Write(Path.Combine(layouts, stem + ".json"), layout);
+            Write(Path.Combine(definitions, stem + ".json"), definition);
+            written.Add(stem + ".json");
         }
 
         // A level whose recipe is gone leaves no layout or definition behind.
