@@ -174,6 +174,7 @@ public class StageManager : Component
         var record = NewRecord(parameter, win: true, LoseReason.None);
         if (player is not null)
         {
+            // The bites give the order of first eating; the set, filled from them, adds nothing new in play.
             record.ediblesEatenThisStage = [.. player.eatenEdiblesList.Concat(player.eatenEdibleHashset).Distinct()];
             record.eatenItemsCount = player.eatenEdiblesList.Count;
             record.specialItemCount = player.specialItemCollected;
