@@ -8,7 +8,7 @@ public sealed partial class ABTestManager
 {
     /// <summary>The three monetisation scenarios; the player's attribution group picks one.</summary>
     [Serializable]
-    public class UserAttributionConfig
+    public partial class UserAttributionConfig
     {
         public UserAttributionConfigScenario Blended = new();
         public UserAttributionConfigScenario Ads = new();

@@ -78,6 +78,13 @@ public sealed class CheckVerb : IVerb
                 new CatalogueRules(icons, config, problems).Run();
             }
 
+            var abTests = Load(problems, "config/ab-tests.json", () => library.LoadAsync<ABTestSet>("ABTestSet").WaitForCompletion()
+                ?? throw new InvalidOperationException("the A/B tests 'ABTestSet' could not be loaded"));
+            if (abTests is not null)
+            {
+                new ScenarioRules(root, abTests, problems).Run();
+            }
+
             foreach (var entry in log.Entries.Where(e => e.Level >= LogLevel.Warning))
             {
                 problems.Add("load", entry.Message + (entry.Exception is null ? "" : " " + entry.Exception.Message));
