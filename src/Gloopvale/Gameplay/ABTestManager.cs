@@ -1,5 +1,6 @@
 using Gloopvale.Config;
 using Puddle;
+using Puddle.Assets;
 using Puddle.Json;
 using Puddle.Scenes;
 using Vessik.Service;
@@ -13,6 +14,9 @@ namespace Gloopvale;
 /// </summary>
 public sealed partial class ABTestManager : Component
 {
+    /// <summary>The catalogue key of the tests' content.</summary>
+    public const string SETTINGS_KEY = "ABTestSet";
+
     private static ABTestManager? m_instance;
     private static UserAttributionConfig? m_template;
 
@@ -60,6 +64,22 @@ public sealed partial class ABTestManager : Component
 
     /// <summary>The tests in their fixed order.</summary>
     public IReadOnlyList<IABTest> Tests => m_ABTests;
+
+    /// <summary>
+    /// Makes the manager on a new object with the tests of <see cref="SETTINGS_KEY"/> from the running asset library;
+    /// a later call destroys its own object, as any second instance does.
+    /// </summary>
+    public static ABTestManager Create()
+    {
+        var settings = AssetLibrary.Current.LoadAsync<ABTestSet>(SETTINGS_KEY).WaitForCompletion()
+            ?? throw new InvalidOperationException($"the A/B tests '{SETTINGS_KEY}' could not be loaded");
+        var obj = new SceneObject("ABTestManager");
+        obj.SetActive(false);
+        var manager = obj.AddComponent<ABTestManager>();
+        manager.Wire(settings);
+        obj.SetActive(true);
+        return manager;
+    }
 
     /// <summary>Takes each test's key, switch, default and starting value from the content (copies, so the asset stays as loaded).</summary>
     public void Wire(ABTestSet settings)

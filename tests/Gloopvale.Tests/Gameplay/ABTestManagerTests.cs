@@ -224,8 +224,7 @@ public sealed class ABTestManagerTests
     private static ABTestManager Start(GameRun run)
     {
         SaveDataCollection.Instance.Load();
-        var manager = new SceneObject("ABTestManager").AddComponent<ABTestManager>();
-        manager.Wire(AssetLibrary.Current.LoadAsync<ABTestSet>("ABTestSet").WaitForCompletion()!);
+        var manager = Create();
         run.Host.Advance();
         return manager;
     }

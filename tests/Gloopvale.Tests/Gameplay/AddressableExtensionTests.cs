@@ -29,7 +29,7 @@ public sealed class AddressableExtensionTests : IDisposable
         var fresh = new AssetRef("star_1");
         fresh.LoadAsyncAssets<SoundClip>(c => heard.Add(c?.Name));
         fresh.LoadAsyncAssets<SoundClip>(c => heard.Add("again " + c?.Name));
-        m_run.Host.Advance(3);
+        m_run.RunUntil(() => heard.Count >= 2, "the clip's load");
         Assert.Equal(["star_1", "again star_1"], heard);
 
         fresh.LoadAsyncAssets<SoundClip>(c => heard.Add("done " + c?.Name));
@@ -39,7 +39,7 @@ public sealed class AddressableExtensionTests : IDisposable
         Assert.Equal(3, heard.Count);
 
         new AssetRef("no_such_clip").LoadAsyncAssets<SoundClip>(c => heard.Add(c?.Name ?? "none"));
-        m_run.Host.Advance(3);
+        m_run.RunUntil(() => heard.Count == 4, "the failed load");
         Assert.Equal("none", heard[^1]);
     }
 }

@@ -78,7 +78,7 @@ public sealed class CheckVerb : IVerb
                 new CatalogueRules(icons, config, problems).Run();
             }
 
-            var abTests = Load(problems, "config/ab-tests.json", () => library.LoadAsync<ABTestSet>("ABTestSet").WaitForCompletion()
+            var abTests = Load(problems, "config/ab-tests.json", () => library.LoadAsync<ABTestSet>(ABTestManager.SETTINGS_KEY).WaitForCompletion()
                 ?? throw new InvalidOperationException("the A/B tests 'ABTestSet' could not be loaded"));
             if (abTests is not null)
             {
