@@ -201,7 +201,12 @@ public class TouchJoystick : Component, IPointerDownListener, IPointerUpListener
         // A drag reports only once it passes the threshold; until then the knob follows the pointer from here.
         if (m_pointer is { } e)
         {
-            if (TryLocal(e, out var local))
+            // A press that no longer belongs to the stick (its release went elsewhere) must not leave it pushed.
+            if (!ReferenceEquals(e.PressTarget, SceneObject) && !ReferenceEquals(e.DragTarget, SceneObject))
+            {
+                Release();
+            }
+            else if (TryLocal(e, out var local))
             {
                 Follow(local);
             }
