@@ -105,7 +105,7 @@ public static class LevelSounds
             s += 0.08 * edge.Next(hz * 4.0, Waveform.Sine) * Envelope.Rise(t / 0.6);
             return Envelope.Rise(t / 0.08) * Envelope.FallBetween(t, Seconds - 0.35, Seconds) * pulse * tone.Lowpass(s, 1800.0);
         });
-        return EffectSounds.Finish(buffer, 0.01, 0.1, -4.0);
+        return EffectSounds.Finish(buffer, 0.01, 0.1, -6.0);
     }
 
     /// <summary>Experience: a fast climb up the major pentatonic on marimba and bell, with a sparkle at the top.</summary>
@@ -310,7 +310,7 @@ public static class LevelSounds
             var s = (0.5 * a.Next(ha, Waveform.Sine)) + (0.3 * b.Next(hb, Waveform.Sine));
             return Envelope.Rise(t / 0.06) * Envelope.FallBetween(t, 0.8, Seconds) * s;
         });
-        return EffectSounds.Finish(buffer, 0.005, 0.1, -3.0);
+        return EffectSounds.Finish(buffer, 0.005, 0.1, -6.0);
     }
 
     /// <summary>Spikes coming up: a short metallic "shing" of inharmonic partials over a bright sweep of air.</summary>
