@@ -115,25 +115,19 @@ public sealed partial class ABTestManager : Component
 
     protected override void OnWake()
     {
-        if (Instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         VFirebaseRemote.OnFetched += OnRemoteConfigFetched;
         FillTests();
     }
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
-        {
-            VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
-            m_instance = null;
-        }
+        VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     private static ABTest<T> Copy<T>(ABTest<T> test) =>

@@ -183,14 +183,11 @@ public sealed class AudioManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         bgMusicTrack = audioLibrary?.bgMusic;
     }
 
@@ -203,10 +200,7 @@ public sealed class AudioManager : Component
     protected override void OnDestroy()
     {
         EventDispatcher.RemoveListener<SettingsChangedEvent>(OnSettingsChanged);
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     private void OnSettingsChanged(SettingsChangedEvent e) => PlayBGMusic(MusicOn, MENU_MUSIC_VOLUME);

@@ -48,14 +48,11 @@ public sealed class GraphicManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         if (App.Preferences.HasKey(QUALITY_LEVEL_KEY))
         {
             RenderModule.Current.Quality = Clamp(App.Preferences.GetInt(QUALITY_LEVEL_KEY));
@@ -97,10 +94,7 @@ public sealed class GraphicManager : Component
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     // A stored level from another build may lie outside the known range.
