@@ -113,6 +113,16 @@ public sealed partial class ABTestManager : Component
         }
     }
 
+    /// <summary>
+    /// What editing the values does: the bomb and scenario tests take their defaults from the stored remote
+    /// backup under their keys. A key the backup does not hold, or holds unreadable, keeps the default it had.
+    /// </summary>
+    public void ReloadDefaultsFromBackup()
+    {
+        ReloadDefault(BombFeature);
+        ReloadDefault(UserAttribution);
+    }
+
     protected override void OnWake()
     {
         if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
@@ -128,6 +138,16 @@ public sealed partial class ABTestManager : Component
     {
         VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
         SingleInstance.Leave(ref m_instance, this);
+    }
+
+    private static void ReloadDefault<T>(ABTest<T> test)
+        where T : class
+    {
+        if (VFirebaseRemote.GetBackUpValue(test.firebaseKey) is { Length: > 0 } text
+            && VFirebaseRemote.GetReturnValue<T>(text) is { } value)
+        {
+            test.DefaultValue = value;
+        }
     }
 
     private static ABTest<T> Copy<T>(ABTest<T> test) =>

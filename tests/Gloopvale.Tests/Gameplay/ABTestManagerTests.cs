@@ -95,6 +95,25 @@ public sealed class ABTestManagerTests
         Assert.True(run.Host.Logs.Contains("AB test ab_user_attribution: no usable remote value, keeping the default."));
     }
 
+    [Fact]
+    public void Editing_rereads_the_bomb_and_scenario_defaults_from_the_backup_and_keeps_what_it_lacks()
+    {
+        using var run = new GameRun(SOURCE);
+        var manager = Start(run);
+        run.LoadRemote(new RemoteConfigCollection());
+        VFirebaseRemote.BackUp();
+        var spikeDefault = manager.Spike.DefaultValue;
+        manager.BombFeature.DefaultValue = new BombConfig();
+        manager.UserAttribution.firebaseKey = "never_served";
+        var scenarios = manager.UserAttribution.DefaultValue;
+
+        manager.ReloadDefaultsFromBackup();
+
+        Assert.Equal(5, Assert.Single(manager.BombFeature.DefaultValue!.bombTierConfigs).tier);
+        Assert.Same(scenarios, manager.UserAttribution.DefaultValue);
+        Assert.Equal(spikeDefault, manager.Spike.DefaultValue);
+    }
+
     [Theory]
     [InlineData(0, 30)]
     [InlineData(1, 10)]

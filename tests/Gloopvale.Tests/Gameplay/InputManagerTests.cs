@@ -31,7 +31,7 @@ public sealed class InputManagerTests : IDisposable
         m_stick.DeadZone = 0f;
         m_stick.Range = 150f;
         m_lookPanel = Half("Look", canvas.Rect, lower: false).SceneObject;
-        m_lookPanel.AddComponent<LookForwarder>();
+        m_lookPanel.AddComponent<LookPanel>();
 
         var managers = new SceneObject("Managers");
         m_time = managers.AddComponent<TimeManager>();
@@ -190,13 +190,5 @@ public sealed class InputManagerTests : IDisposable
         m_mouse.Release();
         InputModule.Current.FeedPointer(InputModule.Current.PointerPosition, false);
         m_host.Advance(2);
-    }
-
-    /// <summary>The look panel's wiring: presses and releases on it go to the input manager.</summary>
-    private sealed class LookForwarder : Component, IPointerDownListener, IPointerUpListener
-    {
-        public void OnPointerDown(PointerEvent e) => InputManager.instance?.LookPressed(e);
-
-        public void OnPointerUp(PointerEvent e) => InputManager.instance?.LookReleased();
     }
 }
