@@ -75,7 +75,7 @@ public static class LevelSounds
         {
             hiss.Process(noise.Next(), SynthMath.Glide(9000.0, 4000.0, t / Seconds), 0.9);
             var shimmer = 0.5 + (0.5 * tremolo.Next(13.0, Waveform.Sine));
-            return 0.16 * Envelope.Rise(t / 0.05) * Envelope.FallBetween(t, 0.3, Seconds) * shimmer * hiss.High;
+            return 0.1 * Envelope.Rise(t / 0.05) * Envelope.FallBetween(t, 0.3, Seconds) * shimmer * hiss.High;
         });
         string[] scale = ["E8", "D8", "C8", "A7", "G7", "E7", "D7", "C7", "A6", "G6", "E6"];
         for (var i = 0; i < scale.Length; i++)
@@ -234,13 +234,14 @@ public static class LevelSounds
         {
             var grainNoise = new Noise(130 + (ulong)i);
             var grain = new StateVariableFilter(Rate);
-            var centre = rng.Range(1800.0, 3200.0);
+            var soft = new OnePole(Rate);
+            var centre = rng.Range(1500.0, 2600.0);
             var crackle = SampleBuffer.Render(Rate, 0.05, t =>
             {
-                grain.Process(grainNoise.Next(), centre, 2.0);
-                return Envelope.Percussive(t, 0.0015, 0.008) * grain.Band;
+                grain.Process(grainNoise.Next(), centre, 3.0);
+                return Envelope.Percussive(t, 0.002, 0.008) * soft.Lowpass(grain.Band, 3500.0);
             });
-            buffer.Mix(crackle, 0.06 + (0.07 * i) + rng.Range(0.0, 0.04), 0.5 * SynthMath.Exp(-i / 4.0));
+            buffer.Mix(crackle, 0.06 + (0.07 * i) + rng.Range(0.0, 0.04), 0.35 * SynthMath.Exp(-i / 4.0));
         }
 
         return EffectSounds.Finish(buffer, 0.002, 0.3);
