@@ -186,6 +186,14 @@ public static class LevelSounds
         });
         buffer.Mix(last, 0.72, 0.5);
         buffer.Mix(Voices.Bass(Rate, Hz("C3"), 0.7, 0.95), 0.72, 0.4);
+
+        // Muted as through a hat: the horn's upper harmonics would make a loss sound like a buzzer.
+        var mute = new OnePole(Rate);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer.Samples[i] = mute.Lowpass(buffer.Samples[i], 1800.0);
+        }
+
         return EffectSounds.Finish(buffer, 0.003, 0.25, -2.0);
     }
 
