@@ -114,7 +114,7 @@ public class TouchJoystick : Component, IPointerDownListener, IPointerUpListener
                 return fed;
             }
 
-            return m_pointer is not null ? m_stick : Engine.Current.GetOrAddModule<InputModule>().JoystickAxes;
+            return m_pointer is not null ? m_stick : InputModule.Current.JoystickAxes;
         }
     }
 
