@@ -5,12 +5,12 @@ public sealed partial class ABTestManager
     /// <summary>How the manager drives a test of any value type.</summary>
     public interface IABTest
     {
-        bool Enable { get; }
-
         void Init();
 
         void Fetch();
 
         void ResetDefaults();
+
+        bool Enable { get; }
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class ABTestManager
 {
     /// <summary>The three monetisation scenarios; the player's attribution group picks one.</summary>
     [Serializable]
-    public class UserAttributionConfig
+    public partial class UserAttributionConfig
     {
         public UserAttributionConfigScenario Blended = new();
         public UserAttributionConfigScenario Ads = new();
@@ -23,9 +23,9 @@ public sealed partial class ABTestManager
             Return = 3,
         }
 
-        /// <summary>The scenario of the player's group: 2 the purchase one, 1 the ad one, anything else blended.</summary>
+        /// <summary>The scenario of the player's group: 2 the purchase one, 1 the ad one, anything else (or no save yet) blended.</summary>
         public UserAttributionConfigScenario GetScenario() =>
-            ScenarioFor(SaveDataCollection.Instance.player.data.currentUserAttributionGroupIndex);
+            ScenarioFor(SaveDataCollection.Instance.player.data?.currentUserAttributionGroupIndex ?? 0);
 
         /// <summary>The scenario of an attribution group.</summary>
         public UserAttributionConfigScenario ScenarioFor(int groupIndex) => groupIndex switch

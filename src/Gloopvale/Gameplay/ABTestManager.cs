@@ -1,5 +1,6 @@
 using Gloopvale.Config;
 using Puddle;
+using Puddle.Assets;
 using Puddle.Json;
 using Puddle.Scenes;
 using Vessik.Service;
@@ -13,6 +14,9 @@ namespace Gloopvale;
 /// </summary>
 public sealed partial class ABTestManager : Component
 {
+    /// <summary>The catalogue key of the tests' content.</summary>
+    public const string SETTINGS_KEY = "ABTestSet";
+
     private static ABTestManager? m_instance;
     private static UserAttributionConfig? m_template;
 
@@ -61,6 +65,22 @@ public sealed partial class ABTestManager : Component
     /// <summary>The tests in their fixed order.</summary>
     public IReadOnlyList<IABTest> Tests => m_ABTests;
 
+    /// <summary>
+    /// Makes the manager on a new object with the tests of <see cref="SETTINGS_KEY"/> from the running asset library;
+    /// a later call destroys its own object, as any second instance does.
+    /// </summary>
+    public static ABTestManager Create()
+    {
+        var settings = AssetLibrary.Current.LoadAsync<ABTestSet>(SETTINGS_KEY).WaitForCompletion()
+            ?? throw new InvalidOperationException($"the A/B tests '{SETTINGS_KEY}' could not be loaded");
+        var obj = new SceneObject("ABTestManager");
+        obj.SetActive(false);
+        var manager = obj.AddComponent<ABTestManager>();
+        manager.Wire(settings);
+        obj.SetActive(true);
+        return manager;
+    }
+
     /// <summary>Takes each test's key, switch, default and starting value from the content (copies, so the asset stays as loaded).</summary>
     public void Wire(ABTestSet settings)
     {
@@ -93,26 +113,40 @@ public sealed partial class ABTestManager : Component
         }
     }
 
+    /// <summary>
+    /// What editing the values does: the bomb and scenario tests take their defaults from the stored remote
+    /// backup under their keys. A key the backup does not hold, or holds unreadable, keeps the default it had.
+    /// </summary>
+    public void ReloadDefaultsFromBackup()
+    {
+        ReloadDefault(BombFeature);
+        ReloadDefault(UserAttribution);
+    }
+
     protected override void OnWake()
     {
-        if (Instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         VFirebaseRemote.OnFetched += OnRemoteConfigFetched;
         FillTests();
     }
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
+        VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
+        SingleInstance.Leave(ref m_instance, this);
+    }
+
+    private static void ReloadDefault<T>(ABTest<T> test)
+        where T : class
+    {
+        if (VFirebaseRemote.GetBackUpValue(test.firebaseKey) is { Length: > 0 } text
+            && VFirebaseRemote.GetReturnValue<T>(text) is { } value)
         {
-            VFirebaseRemote.OnFetched -= OnRemoteConfigFetched;
-            m_instance = null;
+            test.DefaultValue = value;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloopvale.Data;
 using Puddle;
+using Puddle.Assets;
 using Puddle.Audio;
 using Puddle.Scenes;
 using Vessik;
@@ -18,6 +19,12 @@ public sealed class AudioManager : Component
 
     /// <summary>The music volume of a level.</summary>
     public const float LEVEL_MUSIC_VOLUME = 0.6f;
+
+    /// <summary>The catalogue key of the game's clips.</summary>
+    public const string LIBRARY_KEY = "AudioLibrary";
+
+    /// <summary>The catalogue key of the pooled sound source's template, built by code.</summary>
+    public const string SOURCE_TEMPLATE_KEY = "SoundSourceTemplate";
 
     private static AudioManager? m_instance;
 
@@ -49,13 +56,59 @@ public sealed class AudioManager : Component
 
     private bool SfxOn => m_playerModel?.data?.sfxOn ?? true;
 
-    /// <summary>What the scene sets: the player whose switches are followed, the clips, the music player and the source template.</summary>
+    /// <summary>
+    /// What the scene sets: the player whose switches are followed, the clips, the music player and the source
+    /// template. The music track starts as the menu's when none was chosen yet.
+    /// </summary>
     public void Wire(PlayerModel? playerModel, AudioLibrary? library, SoundSource? music, SoundSource? sourceTemplate)
     {
         m_playerModel = playerModel;
         audioLibrary = library;
         bgPlayer = music;
         audioSourcePrefab = sourceTemplate;
+        bgMusicTrack ??= library?.bgMusic;
+    }
+
+    /// <summary>
+    /// Makes the manager on a new object, with a music player beside it, the clips of <see cref="LIBRARY_KEY"/> and
+    /// the source template, both from the running asset library. A later call destroys its own object, as any
+    /// second instance does.
+    /// </summary>
+    public static AudioManager Create(PlayerModel? playerModel)
+    {
+        var library = AssetLibrary.Current;
+        RegisterSourceTemplate(library.Catalogue);
+        var clips = library.LoadAsync<AudioLibrary>(LIBRARY_KEY).WaitForCompletion();
+        var template = library.LoadAsync<SceneObject>(SOURCE_TEMPLATE_KEY).WaitForCompletion()?.GetComponent<SoundSource>();
+
+        var obj = new SceneObject("AudioManager");
+        obj.SetActive(false);
+        var music = new SceneObject("Music").AddComponent<SoundSource>();
+        music.loop = true;
+        music.Transform.SetParent(obj.Transform, worldPositionStays: false);
+        var manager = obj.AddComponent<AudioManager>();
+        manager.Wire(playerModel, clips, music, template);
+        obj.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>Adds the pooled sound source's template to a catalogue once.</summary>
+    public static void RegisterSourceTemplate(AssetCatalogue catalogue)
+    {
+        if (!catalogue.Contains(SOURCE_TEMPLATE_KEY))
+        {
+            catalogue.RegisterTemplate(SOURCE_TEMPLATE_KEY, BuildSourceTemplate, "audio");
+        }
+    }
+
+    /// <summary>A plain effect source: one shot at a time, no looping, nothing until asked.</summary>
+    public static SceneObject BuildSourceTemplate()
+    {
+        var template = SceneObject.CreateTemplate("Sound Source");
+        var source = template.AddComponent<SoundSource>();
+        source.loop = false;
+        source.playOnWake = false;
+        return template;
     }
 
     /// <summary>
@@ -130,14 +183,11 @@ public sealed class AudioManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         bgMusicTrack = audioLibrary?.bgMusic;
     }
 
@@ -150,10 +200,7 @@ public sealed class AudioManager : Component
     protected override void OnDestroy()
     {
         EventDispatcher.RemoveListener<SettingsChangedEvent>(OnSettingsChanged);
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     private void OnSettingsChanged(SettingsChangedEvent e) => PlayBGMusic(MusicOn, MENU_MUSIC_VOLUME);
@@ -168,13 +215,13 @@ public sealed class AudioManager : Component
             }
         }
 
-        var source = audioSourcePrefab is { } template
-            ? Instantiate(template, Transform)
-            : new SceneObject("Sound Source").AddComponent<SoundSource>();
-        if (audioSourcePrefab is null)
+        // Without a template from the scene, the plain one serves.
+        if (!audioSourcePrefab.IsAlive())
         {
-            source.Transform.SetParent(Transform, worldPositionStays: false);
+            audioSourcePrefab = BuildSourceTemplate().GetComponent<SoundSource>();
         }
+
+        var source = Instantiate(audioSourcePrefab!, Transform);
 
         audioSourcePool.Add(source);
         return source;

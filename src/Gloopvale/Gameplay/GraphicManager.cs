@@ -48,14 +48,11 @@ public sealed class GraphicManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
         if (App.Preferences.HasKey(QUALITY_LEVEL_KEY))
         {
             RenderModule.Current.Quality = Clamp(App.Preferences.GetInt(QUALITY_LEVEL_KEY));
@@ -68,15 +65,23 @@ public sealed class GraphicManager : Component
         App.Preferences.Save();
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Watch(GameTime.UnscaledDeltaTime);
+
+    /// <summary>
+    /// One frame of the watchdog: a frame slower than <see cref="LOW_FRAME_RATE"/> adds its time to the slow run, a
+    /// quicker one ends the run; once the run passes <see cref="LOW_FRAME_RATE_SECONDS"/> the level drops one step
+    /// for good (none below the lowest) and the run starts again.
+    /// </summary>
+    internal void Watch(float frameSeconds)
     {
-        if (CheckFPS() >= LOW_FRAME_RATE)
+        var fps = frameSeconds > 0f ? 1f / frameSeconds : float.PositiveInfinity;
+        if (fps >= LOW_FRAME_RATE)
         {
             lowFrameRateTime = 0f;
             return;
         }
 
-        lowFrameRateTime += GameTime.UnscaledDeltaTime;
+        lowFrameRateTime += frameSeconds;
         if (lowFrameRateTime > LOW_FRAME_RATE_SECONDS)
         {
             var lower = (QualityLevel)Math.Max((int)QualityLevel.Low, (int)RenderModule.Current.Quality - 1);
@@ -89,10 +94,7 @@ public sealed class GraphicManager : Component
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     // A stored level from another build may lie outside the known range.

@@ -126,13 +126,11 @@ public sealed class InputManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
     }
 
     protected override void OnFrame()
@@ -186,10 +184,7 @@ public sealed class InputManager : Component
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 
     private static float Settle(float v) => MathF.Abs(v) < LOOK_SETTLE ? 0f : v;

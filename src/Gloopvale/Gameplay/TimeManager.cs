@@ -93,13 +93,11 @@ public sealed class TimeManager : Component
 
     protected override void OnWake()
     {
-        if (instance is { } other && other != this)
+        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        m_instance = this;
     }
 
     protected override void OnFrame()
@@ -111,9 +109,6 @@ public sealed class TimeManager : Component
 
     protected override void OnDestroy()
     {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
+        SingleInstance.Leave(ref m_instance, this);
     }
 }

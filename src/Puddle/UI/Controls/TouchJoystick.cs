@@ -8,7 +8,8 @@ namespace Puddle.UI.Controls;
 /// <summary>
 /// An on-screen stick: a press inside its area puts the ring under the finger and the knob follows the drag, giving
 /// horizontal and vertical axes in [-1, 1]. With no finger down the arrows and WASD feed the same axes, and a
-/// scripted feed (tests, the bot) overrides both. Hiding or releasing it acts as if the finger were lifted.
+/// scripted feed (tests, the bot) overrides both; those show as the knob pushed from the ring's rest place. Hiding
+/// or releasing it acts as if the finger were lifted.
 /// </summary>
 public class TouchJoystick : Component, IPointerDownListener, IPointerUpListener, IDragListener, IDragEndListener
 {
@@ -113,7 +114,7 @@ public class TouchJoystick : Component, IPointerDownListener, IPointerUpListener
                 return fed;
             }
 
-            return m_pointer is not null ? m_stick : Engine.Current.GetOrAddModule<InputModule>().JoystickAxes;
+            return m_pointer is not null ? m_stick : InputModule.Current.JoystickAxes;
         }
     }
 
@@ -198,9 +199,31 @@ public class TouchJoystick : Component, IPointerDownListener, IPointerUpListener
     protected override void OnFrame()
     {
         // A drag reports only once it passes the threshold; until then the knob follows the pointer from here.
-        if (m_pointer is { } e && TryLocal(e, out var local))
+        if (m_pointer is { } e)
         {
-            Follow(local);
+            // A press that no longer belongs to the stick (its release went elsewhere) must not leave it pushed.
+            if (!ReferenceEquals(e.PressTarget, SceneObject) && !ReferenceEquals(e.DragTarget, SceneObject))
+            {
+                Release();
+            }
+            else if (TryLocal(e, out var local))
+            {
+                Follow(local);
+            }
+
+            return;
+        }
+
+        // Keys and the scripted feed show on the stick at its rest place, so a watcher sees where it is pushed.
+        var direction = Direction;
+        if (direction != Vector2.Zero)
+        {
+            RememberRest();
+            Place(m_rest, m_rest + (direction * m_range), visible: true);
+        }
+        else
+        {
+            ShowVisuals();
         }
     }
 
