@@ -18,23 +18,7 @@ public sealed class AdsManager : Component
     public Action? onInterstitialShowed;
 
     /// <summary>The first instance registers and stays across scenes; a later one removes its object.</summary>
-    protected override void OnWake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
+    protected override void OnWake() => SingleInstance.Claim(ref instance, this, keepAcrossScenes: true);
 
-        instance = this;
-        KeepAcrossScenes(SceneObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref instance, this);
 }

@@ -72,15 +72,7 @@ public sealed class TrackerController : Component
     /// <summary>The first sender registers and stays across scenes; a later one removes its object.</summary>
     protected override void OnWake()
     {
-        if (m_instance.IsAlive() && m_instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
-        if (ServiceSet.Current is { } services)
+        if (SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true) && ServiceSet.Current is { } services)
         {
             services.Analytics.SetUserId(services.DeviceId);
         }
@@ -89,13 +81,7 @@ public sealed class TrackerController : Component
     /// <summary>The local analytics service is there from the start: it answers at once.</summary>
     protected override void OnStart() => firebaseIsReady = ServiceSet.Current is not null;
 
-    protected override void OnDestroy()
-    {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref m_instance, this);
 
     private static string? Text(object? value) => value switch
     {

@@ -44,25 +44,9 @@ public sealed class TrackerManager : Component
     }
 
     /// <summary>The first instance registers and stays across scenes; a later one removes its object.</summary>
-    protected override void OnWake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
+    protected override void OnWake() => SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: true);
 
-        m_instance = this;
-        KeepAcrossScenes(SceneObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (m_instance == this)
-        {
-            m_instance = null;
-        }
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref m_instance, this);
 
     private static void Set(USER_PROPERTIES_TYPE type, string value) =>
         Tracker.SetUserProperties(new USER_PROPERTIES { user_properties = type, value = value });

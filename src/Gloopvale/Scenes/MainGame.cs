@@ -3,7 +3,6 @@ using Gloopvale.Analytics;
 using Gloopvale.Data;
 using Orvane.Gloopvale;
 using Puddle.Assets;
-using Puddle.Audio;
 using Puddle.Channels;
 using Puddle.Scenes;
 
@@ -16,9 +15,6 @@ namespace Gloopvale.Scenes;
 public static class MainGame
 {
     public const string Name = "MainGame";
-
-    // The catalogue key of the game's clips.
-    private const string AUDIO_LIBRARY = "AudioLibrary";
 
     public static SceneDefinition Definition { get; } = new(Name, 1, Build);
 
@@ -38,23 +34,11 @@ public static class MainGame
         Child(managers, "InputManager").AddComponent<InputManager>();
         Child(managers, "TimeManager").AddComponent<TimeManager>();
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
-        Child(managers, "ABTestManager").AddComponent<ABTestManager>();
-        WireSound(Child(managers, "AudioManager"));
+        ABTestManager.Create();
+        AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>().dataManager = data;
 
         BuildLevelHub(database, channels);
-    }
-
-    // The game's sound: the player's switches, the clips when the content has them, a music player and a pooled
-    // effect source to copy.
-    private static void WireSound(SceneObject on)
-    {
-        var library = AssetLibrary.Current.Catalogue.Contains(AUDIO_LIBRARY)
-            ? AssetLibrary.Current.LoadAsync<AudioLibrary>(AUDIO_LIBRARY).WaitForCompletion()
-            : null;
-        var music = Child(on, "Music").AddComponent<SoundSource>();
-        var effect = SceneObject.CreateTemplate("Sfx").AddComponent<SoundSource>();
-        on.AddComponent<AudioManager>().Wire(SaveDataCollection.Instance.player, library, music, effect);
     }
 
     private static StageManager BuildLevelHub(Database database, LevelChannels channels)
