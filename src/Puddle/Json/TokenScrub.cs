@@ -1,0 +1,115 @@
+using System.Numerics;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Puddle.Json;
+
+/// <summary>
+/// Prepares a parsed text for the by-field read: a null bound for a text, list, dictionary or object member is
+/// removed, so that the member keeps its first-use value. With a report (the read of a stored document) it also
+/// removes a null element of a list or dictionary of such values, and numbers bound for a float member that the float
+/// cannot hold (NaN, infinities, beyond its range), and names what it removed and the members no field takes.
+/// Without one, elements stay where they are: configurations fill null places of their lists afterwards.
+/// </summary>
+internal static class TokenScrub
+{
+    public static void Apply(JToken token, Type type, IContractResolver resolver, FieldReadReport? report) =>
+        Scrub(token, type, resolver, "", report);
+
+    /// <summary>A member path: "a.b" for members, "a[2]" for elements.</summary>
+    public static string Member(string path, string name) => path.Length == 0 ? name : path + "." + name;
+
+    private static void Scrub(JToken token, Type type, IContractResolver resolver, string path, FieldReadReport? report)
+    {
+        switch (resolver.ResolveContract(type))
+        {
+            case JsonObjectContract contract when token is JObject obj:
+                foreach (var member in obj.Properties().ToList())
+                {
+                    var where = Member(path, member.Name);
+                    var property = contract.Properties.GetClosestMatchProperty(member.Name);
+                    if (property is null || property.Ignored || property.PropertyType is null)
+                    {
+                        report?.AddUnknown(where);
+                    }
+                    else if (Drops(member.Value, property.PropertyType, report) is { } reason)
+                    {
+                        report?.AddSkipped(where, reason);
+                        member.Remove();
+                    }
+                    else
+                    {
+                        Scrub(member.Value, property.PropertyType, resolver, where, report);
+                    }
+                }
+
+                break;
+
+            case JsonArrayContract { CollectionItemType: { } item } when token is JArray array:
+                var index = 0;
+                foreach (var element in array.ToList())
+                {
+                    var where = $"{path}[{index++}]";
+                    if (report is not null && Drops(element, item, report) is { } reason)
+                    {
+                        report?.AddSkipped(where, reason);
+                        element.Remove();
+                    }
+                    else
+                    {
+                        Scrub(element, item, resolver, where, report);
+                    }
+                }
+
+                break;
+
+            case JsonDictionaryContract { DictionaryValueType: { } valueType } when token is JObject map:
+                foreach (var entry in map.Properties().ToList())
+                {
+                    var where = Member(path, entry.Name);
+                    if (report is not null && Drops(entry.Value, valueType, report) is { } reason)
+                    {
+                        report?.AddSkipped(where, reason);
+                        entry.Remove();
+                    }
+                    else
+                    {
+                        Scrub(entry.Value, valueType, resolver, where, report);
+                    }
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Why a value is removed rather than read into a member of <paramref name="type"/>; none when it is read.</summary>
+    private static string? Drops(JToken value, Type type, FieldReadReport? report)
+    {
+        if (value.Type is JTokenType.Null or JTokenType.Undefined)
+        {
+            return type.IsValueType ? null : "null";
+        }
+
+        // Only the member-by-member read judges numbers; the all-or-nothing read keeps its own rules.
+        if (report is null || value is not JValue number || number.Type is not (JTokenType.Float or JTokenType.Integer))
+        {
+            return null;
+        }
+
+        var target = Nullable.GetUnderlyingType(type) ?? type;
+        if (target != typeof(float) && target != typeof(double))
+        {
+            return null;
+        }
+
+        var d = number.Value switch
+        {
+            double v => v,
+            long v => v,
+            BigInteger v => (double)v,
+            _ => 0d,
+        };
+        var fits = double.IsFinite(d) && (target == typeof(double) || Math.Abs(d) <= float.MaxValue);
+        return fits ? null : $"{number.Value} is not a number a {target.Name} can hold";
+    }
+}
