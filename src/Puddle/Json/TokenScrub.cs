@@ -13,6 +13,8 @@ namespace Puddle.Json;
 /// </summary>
 internal static class TokenScrub
 {
+    private const string NULL = "null";
+
     public static void Apply(JToken token, Type type, IContractResolver resolver, FieldReadReport? report) =>
         Scrub(token, type, resolver, "", report);
 
@@ -34,7 +36,7 @@ internal static class TokenScrub
                     }
                     else if (Drops(member.Value, property.PropertyType, report) is { } reason)
                     {
-                        report?.AddSkipped(where, reason);
+                        Note(report, where, reason);
                         member.Remove();
                     }
                     else
@@ -52,7 +54,7 @@ internal static class TokenScrub
                     var where = $"{path}[{index++}]";
                     if (report is not null && Drops(element, item, report) is { } reason)
                     {
-                        report?.AddSkipped(where, reason);
+                        Note(report, where, reason);
                         element.Remove();
                     }
                     else
@@ -69,7 +71,7 @@ internal static class TokenScrub
                     var where = Member(path, entry.Name);
                     if (report is not null && Drops(entry.Value, valueType, report) is { } reason)
                     {
-                        report?.AddSkipped(where, reason);
+                        Note(report, where, reason);
                         entry.Remove();
                     }
                     else
@@ -82,12 +84,24 @@ internal static class TokenScrub
         }
     }
 
+    private static void Note(FieldReadReport? report, string where, string reason)
+    {
+        if (reason == NULL)
+        {
+            report?.AddNull(where);
+        }
+        else
+        {
+            report?.AddSkipped(where, reason);
+        }
+    }
+
     /// <summary>Why a value is removed rather than read into a member of <paramref name="type"/>; none when it is read.</summary>
     private static string? Drops(JToken value, Type type, FieldReadReport? report)
     {
         if (value.Type is JTokenType.Null or JTokenType.Undefined)
         {
-            return type.IsValueType ? null : "null";
+            return type.IsValueType ? null : NULL;
         }
 
         // Only the member-by-member read judges numbers; the all-or-nothing read keeps its own rules.

@@ -27,9 +27,9 @@ public sealed class DamagedDocumentTests : IDisposable
         { """{"coins":"lots","name":"Blob","level":3}""", "one member of the wrong type", 100, "Blob", [2], "coins (" },
         { """{"hardCurrancy":4244,"coins":7,"name":"Blob"}""", "a member name damaged by one byte", 7, "Blob", [2], "unknown members hardCurrancy" },
         { """{"coins":7,"name":"Blob","zzFuture":{"a":1}}""", "a member a newer version wrote", 7, "Blob", [2], "zzFuture" },
-        { """{"coins":7,"stars":null}""", "a null list", 7, "Gloop", [2], "stars (null)" },
+        { """{"coins":7,"stars":null}""", "a null list", 7, "Gloop", [2], "null, so at their first-use values or left out: stars" },
         { """{"coins":7,"stars":[3,null,1]}""", "a null element", 7, "Gloop", [3, 1], "stars[1] (" },
-        { """{"coins":7,"name":null}""", "a null text", 7, "Gloop", [2], "name (null)" },
+        { """{"coins":7,"name":null}""", "a null text", 7, "Gloop", [2], "left out: name" },
     };
 
     [Theory]
