@@ -15,9 +15,13 @@ namespace Puddle.Json;
 /// </summary>
 public static class FieldJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
+    private static readonly JsonSerializerSettings Settings = Create(FieldContractResolver.Instance);
+
+    private static readonly JsonSerializerSettings ReadSettings = Create(FieldContractResolver.Reading);
+
+    private static JsonSerializerSettings Create(IContractResolver resolver) => new()
     {
-        ContractResolver = FieldContractResolver.Instance,
+        ContractResolver = resolver,
         Culture = CultureInfo.InvariantCulture,
         DateParseHandling = DateParseHandling.None,
         FloatParseHandling = FloatParseHandling.Double,
@@ -48,20 +52,12 @@ public static class FieldJson
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(type);
-        // An empty text has always read as no object at all.
-        if (string.IsNullOrWhiteSpace(json))
-        {
-            return null;
-        }
-
-        var token = StrictJson.Parse(json);
-        TokenScrub.Apply(token, type, FieldContractResolver.Instance, report: null);
         var queue = CallbackQueue.Begin();
         object? result;
         try
         {
-            using var reader = token.CreateReader();
-            result = CreateSerializer().Deserialize(reader, type);
+            using var reader = new JsonTextReader(new StringReader(json));
+            result = CreateReader().Deserialize(reader, type);
         }
         catch
         {
@@ -100,7 +96,7 @@ public static class FieldJson
     public static FieldReadReport ReadMembers(string json, object target)
     {
         ArgumentNullException.ThrowIfNull(json);
-        return MemberReader.Read(json, target, ObjectContractOf(target), CreateSerializer());
+        return MemberReader.Read(json, target, ObjectContractOf(target), CreateReader());
     }
 
     /// <summary>As <see cref="Overwrite"/>, but reports an error as false and its text instead of throwing.</summary>
@@ -132,15 +128,13 @@ public static class FieldJson
             return false;
         }
 
-        TokenScrub.Apply(token, target.GetType(), FieldContractResolver.Instance, report: null);
-
         // A value of the wrong type can still fail midway; the snapshot puts back what was read before it.
         var snapshot = FieldSnapshot.Take(target, FieldContractResolver.Instance);
         var queue = CallbackQueue.Begin();
         try
         {
             using var reader = token.CreateReader();
-            CreateSerializer().Populate(reader, target);
+            CreateReader().Populate(reader, target);
         }
         catch (Exception e)
         {
@@ -160,7 +154,7 @@ public static class FieldJson
     private static JsonObjectContract ObjectContractOf(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.GetType().IsValueType || FieldContractResolver.Instance.ResolveContract(target.GetType()) is not JsonObjectContract contract)
+        if (target.GetType().IsValueType || FieldContractResolver.Reading.ResolveContract(target.GetType()) is not JsonObjectContract contract)
         {
             throw new ArgumentException($"only an object can be overwritten in place, not a {target.GetType().Name}", nameof(target));
         }
@@ -169,4 +163,6 @@ public static class FieldJson
     }
 
     private static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
+
+    private static JsonSerializer CreateReader() => JsonSerializer.Create(ReadSettings);
 }

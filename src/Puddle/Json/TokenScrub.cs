@@ -5,23 +5,23 @@ using Newtonsoft.Json.Serialization;
 namespace Puddle.Json;
 
 /// <summary>
-/// Prepares a parsed text for the by-field read: a null bound for a text, list, dictionary or object member is
-/// removed, so that the member keeps its first-use value. With a report (the read of a stored document) it also
-/// removes a null element of a list or dictionary of such values, and numbers bound for a float member that the float
-/// cannot hold (NaN, infinities, beyond its range), and names what it removed and the members no field takes.
-/// Without one, elements stay where they are: configurations fill null places of their lists afterwards.
+/// Prepares a stored document's parsed text for the member-by-member read, and names in the report what it removes
+/// and the members no field takes: a null bound for a text, list, dictionary or object member (the member keeps its
+/// first-use value), a null element of a list or dictionary of such values, and a number bound for a float member
+/// that the float cannot hold (NaN, infinities, beyond its range). Other reads keep null elements where they are:
+/// configurations fill null places of their lists afterwards.
 /// </summary>
 internal static class TokenScrub
 {
     private const string NULL = "null";
 
-    public static void Apply(JToken token, Type type, IContractResolver resolver, FieldReadReport? report) =>
+    public static void Apply(JToken token, Type type, IContractResolver resolver, FieldReadReport report) =>
         Scrub(token, type, resolver, "", report);
 
     /// <summary>A member path: "a.b" for members, "a[2]" for elements.</summary>
     public static string Member(string path, string name) => path.Length == 0 ? name : path + "." + name;
 
-    private static void Scrub(JToken token, Type type, IContractResolver resolver, string path, FieldReadReport? report)
+    private static void Scrub(JToken token, Type type, IContractResolver resolver, string path, FieldReadReport report)
     {
         switch (resolver.ResolveContract(type))
         {
@@ -32,9 +32,9 @@ internal static class TokenScrub
                     var property = contract.Properties.GetClosestMatchProperty(member.Name);
                     if (property is null || property.Ignored || property.PropertyType is null)
                     {
-                        report?.AddUnknown(where);
+                        report.AddUnknown(where);
                     }
-                    else if (Drops(member.Value, property.PropertyType, report) is { } reason)
+                    else if (Drops(member.Value, property.PropertyType) is { } reason)
                     {
                         Note(report, where, reason);
                         member.Remove();
@@ -52,7 +52,7 @@ internal static class TokenScrub
                 foreach (var element in array.ToList())
                 {
                     var where = $"{path}[{index++}]";
-                    if (report is not null && Drops(element, item, report) is { } reason)
+                    if (Drops(element, item) is { } reason)
                     {
                         Note(report, where, reason);
                         element.Remove();
@@ -69,7 +69,7 @@ internal static class TokenScrub
                 foreach (var entry in map.Properties().ToList())
                 {
                     var where = Member(path, entry.Name);
-                    if (report is not null && Drops(entry.Value, valueType, report) is { } reason)
+                    if (Drops(entry.Value, valueType) is { } reason)
                     {
                         Note(report, where, reason);
                         entry.Remove();
@@ -84,28 +84,27 @@ internal static class TokenScrub
         }
     }
 
-    private static void Note(FieldReadReport? report, string where, string reason)
+    private static void Note(FieldReadReport report, string where, string reason)
     {
         if (reason == NULL)
         {
-            report?.AddNull(where);
+            report.AddNull(where);
         }
         else
         {
-            report?.AddSkipped(where, reason);
+            report.AddSkipped(where, reason);
         }
     }
 
     /// <summary>Why a value is removed rather than read into a member of <paramref name="type"/>; none when it is read.</summary>
-    private static string? Drops(JToken value, Type type, FieldReadReport? report)
+    private static string? Drops(JToken value, Type type)
     {
         if (value.Type is JTokenType.Null or JTokenType.Undefined)
         {
             return type.IsValueType ? null : NULL;
         }
 
-        // Only the member-by-member read judges numbers; the all-or-nothing read keeps its own rules.
-        if (report is null || value is not JValue number || number.Type is not (JTokenType.Float or JTokenType.Integer))
+        if (value is not JValue number || number.Type is not (JTokenType.Float or JTokenType.Integer))
         {
             return null;
         }

@@ -20,6 +20,9 @@ public class JObjectModelCollection : Asset
     // For each model made by CreateModel: how it starts again from its first-use values, the reason given.
     private readonly Dictionary<IJObjectModel, Action<string>> m_startAgain = new(ReferenceEqualityComparer.Instance);
 
+    // The models whose frame update has failed in this run, so that a failure in every frame is logged once.
+    private readonly HashSet<IJObjectModel> m_failingUpdates = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Starts a new model list and creates the session model; subclasses call it first, then create their own.</summary>
     public virtual void Load()
     {
@@ -113,7 +116,20 @@ public class JObjectModelCollection : Asset
 
         foreach (var model in m_models)
         {
-            Handler(model).OnUpdate(deltaTime);
+            // A model that throws every frame would otherwise keep the others and the pending save from running.
+            try
+            {
+                Handler(model).OnUpdate(deltaTime);
+            }
+            catch (Exception e) when (m_failingUpdates.Add(model))
+            {
+                Log.Exception(e);
+                Log.Error($"the model of \"{model.Data.key}\" failed in its frame update ({e.Message}); the others go on, and its further failures are not logged");
+            }
+            catch (Exception)
+            {
+                // Logged at its first failure.
+            }
         }
     }
 
@@ -129,7 +145,16 @@ public class JObjectModelCollection : Asset
         var offlineSeconds = pause ? 0 : session.GetOfflineSeconds();
         foreach (var model in m_models)
         {
-            Handler(model).OnPause(pause, utcNowTimestamp, offlineSeconds);
+            // A pause is followed by the save that must reach the disk before the application may be killed.
+            try
+            {
+                Handler(model).OnPause(pause, utcNowTimestamp, offlineSeconds);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Log.Error($"the model of \"{model.Data.key}\" failed in its {(pause ? "pause" : "resume")} ({e.Message}); the others go on");
+            }
         }
     }
 

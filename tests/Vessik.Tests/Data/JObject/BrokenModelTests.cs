@@ -58,6 +58,25 @@ public sealed class BrokenModelTests : IDisposable
         Assert.Equal("""{"points":9}""", m_run.Store.GetString("QuestRecord"));
     }
 
+    [Fact]
+    public void A_model_that_fails_every_frame_or_at_a_pause_leaves_the_others_running_with_one_line()
+    {
+        var save = Load();
+        save.player.failEveryStep = true;
+
+        for (var i = 0; i < 3; i++)
+        {
+            save.OnUpdate(0.1f);
+        }
+
+        save.OnPause(true);
+
+        Assert.Equal(3, save.calls.Count(c => c == "QuestRecord:update"));
+        Assert.Contains("QuestRecord:pause", save.calls);
+        Assert.Single(m_run.Host.Logs.Entries, e => e.Message.Contains("the model of \"Player\" failed in its frame update"));
+        Assert.Single(m_run.Host.Logs.Entries, e => e.Message.Contains("the model of \"Player\" failed in its pause"));
+    }
+
     private Save Load()
     {
         var save = new Save();
@@ -70,6 +89,7 @@ public sealed class BrokenModelTests : IDisposable
     private sealed class FragileModel : RecordingModel<PlayerRecord>
     {
         public bool failPreSave;
+        public bool failEveryStep;
 
         public override void Init()
         {
@@ -84,6 +104,24 @@ public sealed class BrokenModelTests : IDisposable
         {
             base.OnPostLoad(utcNowTimestamp, offlineSeconds);
             _ = 100 / (data.coins - 13);
+        }
+
+        public override void OnUpdate(float deltaTime)
+        {
+            base.OnUpdate(deltaTime);
+            if (failEveryStep)
+            {
+                throw new InvalidOperationException("a counter it cannot step");
+            }
+        }
+
+        public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
+        {
+            base.OnPause(pause, utcNowTimestamp, offlineSeconds);
+            if (failEveryStep)
+            {
+                throw new InvalidOperationException("a timer it cannot stop");
+            }
         }
 
         public override void OnPreSave(int utcNowTimestamp)

@@ -103,6 +103,19 @@ public sealed class DamagedDocumentTests : IDisposable
     }
 
     [Fact]
+    public void A_document_whose_own_load_throws_on_its_text_starts_from_its_first_use_values_and_is_set_aside()
+    {
+        m_run.Store.SetString("Picky", """{"coins":13}""");
+
+        var picky = JObjectDB.CreateCollection("Picky", new PickyRecord { coins = 100 })!;
+
+        Assert.Equal(100, picky.coins);
+        Assert.Same(picky, JObjectDB.GetCollection("Picky"));
+        Assert.Contains(m_run.Host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("reading it failed: thirteen"));
+        Assert.Equal("""{"coins":13}""", m_run.Store.GetString("Picky.damaged"));
+    }
+
+    [Fact]
     public void The_same_damage_found_again_on_a_later_launch_makes_no_second_copy()
     {
         m_run.Store.SetString("Player", "{\"coins\":");
@@ -176,6 +189,16 @@ public sealed class DamagedDocumentTests : IDisposable
         Assert.Equal(player.ToJson(false), again.ToJson(false));
         Assert.DoesNotContain(m_run.Host.Logs.Entries, e => e.Level >= LogLevel.Warning);
         Assert.True(Assert.Single(SetAsideFiles) == file, damage);
+    }
+
+    /// <summary>A document whose repairs after reading cannot cope with 13 coins.</summary>
+    private sealed class PickyRecord : PlayerRecord
+    {
+        public override bool Load()
+        {
+            var loaded = base.Load();
+            return coins == 13 ? throw new InvalidOperationException("thirteen") : loaded;
+        }
     }
 
     /// <summary>A new file on a disk with no room left: it is created, and every write fails.</summary>
