@@ -102,7 +102,7 @@ public static class AtomicFile
             return;
         }
 
-        using var handle = UnixFiles.OpenFolder(folder);
+        using var handle = UnixFiles.OpenFolder(folder, out _);
         if (!handle.IsInvalid)
         {
             UnixFiles.Sync(handle);

@@ -57,7 +57,12 @@ internal static partial class UnixFiles
         StatxHandle(handle, "", AtEmptyPath, StatxIno, out var status) == 0 ? (status.Device, status.Inode) : null;
 
     /// <summary>Opens a folder for reading its entries, to lock or sync it; an invalid handle when it cannot.</summary>
-    public static SafeFileHandle OpenFolder(string path) => Open(path, OpenReadOnly | OpenCloseOnExec);
+    public static SafeFileHandle OpenFolder(string path, out string? error)
+    {
+        var handle = Open(path, OpenReadOnly | OpenCloseOnExec);
+        error = handle.IsInvalid ? Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()) : null;
+        return handle;
+    }
 
     /// <summary>Takes an exclusive lock without waiting; false with "held" true when another open description holds it.</summary>
     public static bool TryLock(SafeFileHandle handle, out bool held, out string? error)
