@@ -3,19 +3,27 @@ using System.Diagnostics;
 namespace Puddle.Testing;
 
 /// <summary>
-/// A file system of a few kilobytes mounted on a fresh folder, for tests of what a full disk does to a write.
-/// Mounting needs the right to mount (as on the build machine); it is unmounted and removed on dispose.
+/// A file system of a few kilobytes mounted on a fresh folder, or over an existing one (hiding what it holds until
+/// dispose), for tests of what a full disk does to a write. Mounting needs the right to mount (as on the build
+/// machine); the disk is unmounted on dispose, and a fresh folder removed.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    public SmallDisk(int kilobytes = 64)
+    private readonly bool m_ownsFolder;
+
+    public SmallDisk(int kilobytes = 64, string? mountOver = null)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gloopvale-tests", "disk-" + Guid.NewGuid().ToString("N"));
+        m_ownsFolder = mountOver is null;
+        Path = mountOver ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gloopvale-tests", "disk-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
         var error = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
         if (error is not null)
         {
-            Directory.Delete(Path);
+            if (m_ownsFolder)
+            {
+                Directory.Delete(Path);
+            }
+
             throw new InvalidOperationException($"a small disk could not be mounted (it needs the right to mount): {error}");
         }
     }
@@ -46,6 +54,11 @@ public sealed class SmallDisk : IDisposable
     public void Dispose()
     {
         Run("umount", Path);
+        if (!m_ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(Path, recursive: true);
