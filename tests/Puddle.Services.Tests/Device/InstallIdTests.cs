@@ -64,11 +64,8 @@ public sealed class InstallIdTests : IDisposable
             case "empty":
                 File.WriteAllText(IdFile, "");
                 break;
-            case "directory":
-                Directory.CreateDirectory(IdFile);
-                break;
             default:
-                NamedPipe.Make(IdFile);
+                NotAFile.Put(damage, IdFile);
                 break;
         }
 

@@ -54,14 +54,7 @@ public sealed class LocalNotificationsDamageTests : IDisposable
     [InlineData("named pipe", "it is a named pipe, not a file")]
     public void Anything_but_a_file_in_its_place_is_named_moved_aside_and_never_opened(string what, string named)
     {
-        if (what == "directory")
-        {
-            Directory.CreateDirectory(ScheduleFile);
-        }
-        else
-        {
-            NamedPipe.Make(ScheduleFile);
-        }
+        NotAFile.Put(what, ScheduleFile);
 
         var notifications = NamedPipe.Guard(() => new LocalNotifications(m_folder.Path), ScheduleFile);
 

@@ -69,14 +69,7 @@ public sealed class LocalRemoteConfigDamageTests : IDisposable
     {
         File.WriteAllText(Shipped, """{"lives": 5}""");
         var overridden = m_folder.File("remote-config.json");
-        if (what == "directory")
-        {
-            Directory.CreateDirectory(overridden);
-        }
-        else
-        {
-            NamedPipe.Make(overridden);
-        }
+        NotAFile.Put(what, overridden);
 
         var config = new LocalRemoteConfig(Shipped, m_folder.Path);
         var fetch = config.FetchAsync(TimeSpan.Zero);

@@ -24,7 +24,7 @@ public sealed class PreferencesDamageTests : IDisposable
     {
         ["main file with a byte order mark"] = new(t => File.WriteAllBytes(t.MainFile, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(t.MainFile)]),
             250, null, null, null, FileKind.Missing),
-        ["main file is a directory"] = new(t => t.Replace(t.MainFile, MakeFolder),
+        ["main file is a directory"] = new(t => t.Replace(t.MainFile, p => NotAFile.Put("directory", p)),
             100, LogLevel.Warning, "preferences.json is a directory, not a file; set aside as preferences.json.damaged-1; read the last good copy",
             "preferences.json.damaged-1", FileKind.Directory),
         ["main file is a named pipe"] = new(t => t.Replace(t.MainFile, NamedPipe.Make),
@@ -38,14 +38,14 @@ public sealed class PreferencesDamageTests : IDisposable
         ["main file missing, last good copy a directory"] = new(t =>
             {
                 File.Delete(t.MainFile);
-                t.Replace(t.BackupFile, MakeFolder);
+                t.Replace(t.BackupFile, p => NotAFile.Put("directory", p));
             },
             0, LogLevel.Error, "preferences.json.bak is a directory, not a file; set aside", "preferences.json.bak.damaged-1", FileKind.Directory),
-        ["temporary file is a directory"] = new(t => MakeFolder(t.TempFile),
+        ["temporary file is a directory"] = new(t => NotAFile.Put("directory", t.TempFile),
             250, LogLevel.Warning, "preferences.json.tmp is a directory, not a file; moved aside", "preferences.json.tmp.damaged-1", FileKind.Directory),
         ["temporary file is a named pipe"] = new(t => NamedPipe.Make(t.TempFile),
             250, LogLevel.Warning, "preferences.json.tmp is a named pipe, not a file; moved aside", "preferences.json.tmp.damaged-1", FileKind.Pipe),
-        ["last good copy is a directory"] = new(t => t.Replace(t.BackupFile, MakeFolder),
+        ["last good copy is a directory"] = new(t => t.Replace(t.BackupFile, p => NotAFile.Put("directory", p)),
             250, LogLevel.Warning, "preferences.json.bak is a directory, not a file; moved aside", "preferences.json.bak.damaged-1", FileKind.Directory),
     };
 
@@ -134,12 +134,6 @@ public sealed class PreferencesDamageTests : IDisposable
         Assert.True(prefs.Save().Succeeded);
         prefs.SetInt("Coins", 250);
         Assert.True(prefs.Save().Succeeded);
-    }
-
-    private static void MakeFolder(string path)
-    {
-        Directory.CreateDirectory(path);
-        File.WriteAllText(Path.Combine(path, "inside"), "kept");
     }
 
     private void Replace(string path, Action<string> make)

@@ -42,11 +42,8 @@ public sealed class RegularFileTests : IDisposable
             case "bad UTF-8":
                 File.WriteAllBytes(Target, [(byte)'{', 0xC3, 0x28, (byte)'}']);
                 break;
-            case "directory":
-                Directory.CreateDirectory(Target);
-                break;
-            case "named pipe":
-                NamedPipe.Make(Target);
+            case "directory" or "named pipe":
+                NotAFile.Put(what, Target);
                 break;
             case "link to a named pipe":
                 NamedPipe.Make(m_folder.File("pipe"));

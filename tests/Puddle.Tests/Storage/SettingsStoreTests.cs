@@ -127,17 +127,13 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("not UTF-8", "is not UTF-8 text")]
     public void AnythingButAReadableFileIsNamedForWhatItIsAndEveryDefaultStays(string what, string expected)
     {
-        switch (what)
+        if (what == "not UTF-8")
         {
-            case "directory":
-                Directory.CreateDirectory(OverridesFile);
-                break;
-            case "named pipe":
-                NamedPipe.Make(OverridesFile);
-                break;
-            default:
-                File.WriteAllBytes(OverridesFile, [(byte)'{', 0xFF, (byte)'}']);
-                break;
+            File.WriteAllBytes(OverridesFile, [(byte)'{', 0xFF, (byte)'}']);
+        }
+        else
+        {
+            NotAFile.Put(what, OverridesFile);
         }
 
         var settings = NamedPipe.Guard(() => SettingsStore.Load(DefaultsFile, OverridesFile), OverridesFile);
