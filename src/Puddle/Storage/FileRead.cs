@@ -9,8 +9,5 @@ public readonly record struct FileRead(FileReadStatus Status, FileKind Kind, byt
     /// <summary>Whether the file was read (and, for a text read, decoded).</summary>
     public bool Succeeded => Status == FileReadStatus.Read;
 
-    /// <summary>Whether something other than a readable file sits at the path: reported, never silently taken for a first start.</summary>
-    public bool IsDamagedOrBlocked => Status is FileReadStatus.NotAFile or FileReadStatus.Unreadable or FileReadStatus.NotText;
-
     internal static FileRead Missing { get; } = new(FileReadStatus.Missing, FileKind.Missing, [], null, null);
 }

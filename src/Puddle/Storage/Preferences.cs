@@ -40,7 +40,7 @@ public sealed class Preferences
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        m_tempPath = FilePath + ".tmp";
+        m_tempPath = AtomicFile.TemporaryPathOf(FilePath);
         m_backupPath = FilePath + ".bak";
         Load();
     }

@@ -23,9 +23,6 @@ public static class RegularFile
         return Directory.Exists(path) ? FileKind.Directory : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
 
-    /// <summary>Whether something other than a regular file sits at <paramref name="path"/> (nothing there is fine).</summary>
-    public static bool IsBlocked(string path) => KindOf(path) is not (FileKind.Missing or FileKind.Regular);
-
     /// <summary>How a kind reads in a log line after the file's name: "is a directory".</summary>
     public static string Describe(FileKind kind) => kind switch
     {
@@ -67,6 +64,13 @@ public static class RegularFile
 
         try
         {
+            // Without the system's file types a pipe or a device looks like a file, and reports no length: what has no
+            // bytes is not opened, so even then nothing waits.
+            if (!UnixFiles.Available && new FileInfo(path).Length == 0)
+            {
+                return new FileRead(FileReadStatus.Read, kind, [], null, null);
+            }
+
             return new FileRead(FileReadStatus.Read, kind, File.ReadAllBytes(path), null, null);
         }
         catch (FileNotFoundException)

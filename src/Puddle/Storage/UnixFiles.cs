@@ -5,14 +5,12 @@ namespace Puddle.Storage;
 
 /// <summary>
 /// The few Linux system calls the data folder needs and .NET does not offer: a path's file type without opening it,
-/// a descriptor of a folder to lock or sync. Only the generic Linux flag values are used (x64 and arm64 share them).
+/// a descriptor of a folder to lock or sync. Only flag values that x64 and arm64 share are used.
 /// </summary>
 internal static partial class UnixFiles
 {
     private const int AtFdCwd = -100;
-    private const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1;
-    private const uint StatxIno = 0x100;
     private const int OpenReadOnly = 0;
     private const int OpenCloseOnExec = 0x80000;
     private const int LockExclusive = 2;
@@ -47,14 +45,6 @@ internal static partial class UnixFiles
         error = Marshal.GetPInvokeErrorMessage(errno);
         return false;
     }
-
-    /// <summary>The file identity (device and inode) that <paramref name="path"/> names now, or null when it names nothing.</summary>
-    public static (ulong Device, ulong Inode)? IdentityOf(string path) =>
-        Statx(AtFdCwd, path, 0, StatxIno, out var status) == 0 ? (status.Device, status.Inode) : null;
-
-    /// <summary>The file identity of an open handle.</summary>
-    public static (ulong Device, ulong Inode)? IdentityOf(SafeFileHandle handle) =>
-        StatxHandle(handle, "", AtEmptyPath, StatxIno, out var status) == 0 ? (status.Device, status.Inode) : null;
 
     /// <summary>Opens a folder for reading its entries, to lock or sync it; an invalid handle when it cannot.</summary>
     public static SafeFileHandle OpenFolder(string path, out string? error)
@@ -111,30 +101,16 @@ internal static partial class UnixFiles
         }
     }
 
-    /// <summary>The start of the system's fixed-layout extended status record, padded to its full size.</summary>
+    /// <summary>The system's fixed-layout extended status record (the same on every Linux), of which only the file type is read.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct StatxBuffer
     {
         [FieldOffset(28)]
         public ushort Mode;
-
-        [FieldOffset(32)]
-        public ulong Inode;
-
-        [FieldOffset(136)]
-        public uint DeviceMajor;
-
-        [FieldOffset(140)]
-        public uint DeviceMinor;
-
-        public readonly ulong Device => ((ulong)DeviceMajor << 32) | DeviceMinor;
     }
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Statx(int dirFd, string path, int flags, uint mask, out StatxBuffer status);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int StatxHandle(SafeFileHandle dirFd, string path, int flags, uint mask, out StatxBuffer status);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial SafeFileHandle Open(string path, int flags);
