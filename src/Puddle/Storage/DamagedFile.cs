@@ -20,7 +20,9 @@ public static class DamagedFile
         for (var n = 1; n <= MaxCopies; n++)
         {
             var target = $"{path}.damaged-{n}";
-            if (RegularFile.KindOf(target) != FileKind.Missing)
+
+            // A name the system cannot examine is tried all the same: the move then says why it cannot be done.
+            if (RegularFile.KindOf(target) is not (FileKind.Missing or FileKind.Unknown))
             {
                 continue;
             }

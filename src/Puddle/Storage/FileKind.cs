@@ -21,4 +21,7 @@ public enum FileKind
 
     /// <summary>Something else the system could name but the game does not know.</summary>
     Other,
+
+    /// <summary>The system could not say what is there (a link to itself, a folder it may not search).</summary>
+    Unknown,
 }

@@ -15,9 +15,9 @@ public static class RegularFile
     public static FileKind KindOf(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        if (UnixFiles.Available && UnixFiles.TryGetKind(path, out var kind, out _))
+        if (UnixFiles.Available)
         {
-            return kind;
+            return UnixFiles.TryGetKind(path, out var kind, out _) ? kind : FileKind.Unknown;
         }
 
         return Directory.Exists(path) ? FileKind.Directory : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
@@ -32,6 +32,7 @@ public static class RegularFile
         FileKind.Pipe => "is a named pipe, not a file",
         FileKind.Socket => "is a socket, not a file",
         FileKind.Device => "is a device, not a file",
+        FileKind.Unknown => "could not be examined",
         _ => "is not a regular file",
     };
 
@@ -44,7 +45,7 @@ public static class RegularFile
         {
             if (!UnixFiles.TryGetKind(path, out kind, out var error))
             {
-                return new FileRead(FileReadStatus.Unreadable, FileKind.Other, [], null, $"could not be read ({error})");
+                return new FileRead(FileReadStatus.Unreadable, FileKind.Unknown, [], null, $"could not be read ({error})");
             }
         }
         else

@@ -80,6 +80,20 @@ public sealed class InstallIdTests : IDisposable
     }
 
     [Fact]
+    public void An_id_that_cannot_be_read_is_left_in_place_and_one_for_this_run_used()
+    {
+        // A link to itself cannot be read, even by a root user.
+        File.CreateSymbolicLink(IdFile, IdFile);
+
+        var id = InstallId.LoadOrCreate(m_folder.Path);
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Contains("could not be read", Assert.Single(m_log.Entries).Message);
+        Assert.Equal(IdFile, new FileInfo(IdFile).LinkTarget);
+        Assert.Equal(id, InstallId.LoadOrCreate(m_folder.Path));
+    }
+
+    [Fact]
     public void An_id_that_cannot_be_stored_lasts_the_run_and_every_reader_in_it_gets_the_same()
     {
         var blocker = m_folder.File("a-file");

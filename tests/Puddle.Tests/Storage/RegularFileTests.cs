@@ -22,6 +22,7 @@ public sealed class RegularFileTests : IDisposable
         { "named pipe", FileReadStatus.NotAFile, FileKind.Pipe, null },
         { "link to a named pipe", FileReadStatus.NotAFile, FileKind.Pipe, null },
         { "link to nothing", FileReadStatus.Missing, FileKind.Missing, null },
+        { "link to itself", FileReadStatus.Unreadable, FileKind.Unknown, null },
     };
 
     [Theory]
@@ -51,6 +52,9 @@ public sealed class RegularFileTests : IDisposable
                 break;
             case "link to nothing":
                 File.CreateSymbolicLink(Target, m_folder.File("gone"));
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(Target, Target);
                 break;
         }
 
