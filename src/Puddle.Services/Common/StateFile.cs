@@ -38,9 +38,6 @@ public sealed class StateFile
     /// <summary>Whether anything in the file could not be read; <see cref="Finish"/> then sets it aside.</summary>
     public bool IsDamaged => m_problems.Count > 0;
 
-    /// <summary>What could not be read, in the order found.</summary>
-    public IReadOnlyList<string> Problems => m_problems;
-
     /// <summary>Reads the file: nothing there is a first start; anything but a regular file holding a JSON object is a problem.</summary>
     public static StateFile Open(string path)
     {
@@ -209,7 +206,10 @@ public sealed class StateFile
     /// Ends the reading: when anything was damaged, says what in one warning and sets the file aside, so that the
     /// provider's next write cannot lose it.
     /// </summary>
-    /// <returns>Whether the provider should write what it kept now, so that the file in place reads clean.</returns>
+    /// <returns>
+    /// Whether the provider should write what it kept now, so that the file in place reads clean: only once the
+    /// damaged one is safely aside.
+    /// </returns>
     public bool Finish()
     {
         if (!IsDamaged)
@@ -218,14 +218,15 @@ public sealed class StateFile
         }
 
         var name = System.IO.Path.GetFileName(Path);
-        var kept = DamagedFile.SetAside(Path, out var error) is { } target
-            ? $"the file is kept as {System.IO.Path.GetFileName(target)}"
-            : $"the file could not be set aside ({error})";
+        var target = DamagedFile.SetAside(Path, out var error);
+        var kept = target is null
+            ? $"the file could not be set aside ({error})"
+            : $"the file is kept as {System.IO.Path.GetFileName(target)}";
         var what = m_root is null ? "starting afresh" : "the rest is kept";
         var problems = string.Join("; ", m_problems.Take(MaxNamed));
         var more = m_problems.Count > MaxNamed ? $"; and {m_problems.Count - MaxNamed} more" : "";
         Log.Warning($"{name} is damaged: {problems}{more}; {what}; {kept}");
-        return true;
+        return target is not null;
     }
 
     private static StateFile Damaged(string path, string problem)

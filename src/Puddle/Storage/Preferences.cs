@@ -218,7 +218,7 @@ public sealed class Preferences
             return;
         }
 
-        // No main file: a first start, or the main one was lost; the last good copy, if any, stands in.
+        // The main file was lost or cannot be read: the last good copy, if any, stands in.
         var mainNote = main.Problem is null
             ? $"{FilePath} is missing"
             : $"{FilePath} {main.Problem}; {SetAsideNote(FilePath, main.Unreadable)}";
