@@ -14,7 +14,7 @@ public sealed class DataFolder : IDisposable
     private FileStream? m_lock;
 
     // The folder itself, locked too where the system allows: a lock file can be deleted and made anew under a running
-    // copy, the folder it lies in cannot be swapped while the copy works in it.
+    // copy, which leaves the lock on the folder as it was.
     private SafeFileHandle? m_folderLock;
 
     /// <summary>Uses <paramref name="path"/> as the data folder, creating it when missing. Tests and tools pass one of their own.</summary>
