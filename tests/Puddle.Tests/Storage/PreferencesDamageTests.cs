@@ -29,6 +29,8 @@ public sealed class PreferencesDamageTests : IDisposable
             "preferences.json.damaged-1", FileKind.Directory),
         ["main file is a named pipe"] = new(t => t.Replace(t.MainFile, NamedPipe.Make),
             100, LogLevel.Warning, "preferences.json is a named pipe, not a file; set aside", "preferences.json.damaged-1", FileKind.Pipe),
+        ["main file cannot be read"] = new(t => t.Replace(t.MainFile, p => File.CreateSymbolicLink(p, p)),
+            100, LogLevel.Warning, "preferences.json could not be read (", null, FileKind.Missing),
         ["main file missing, last good copy damaged"] = new(t =>
             {
                 File.Delete(t.MainFile);
