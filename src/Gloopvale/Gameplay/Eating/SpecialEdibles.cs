@@ -26,8 +26,10 @@ public class BoomEdible : Edible
     {
         ArgumentNullException.ThrowIfNull(player);
 
-        // The bomb's own object goes once eaten, so the blast runs on the slime.
-        player.StartRoutine(Blast(player, audioLibrary, explosionEffect, player.Transform.LocalScale.X * 3f));
+        // The bomb's own object goes once eaten, so the blast runs on the slime. A bomb made without its blast or
+        // clips takes the shipped ones.
+        var effect = explosionEffect ?? Puddle.Assets.AssetLibrary.Current.LoadAsync<SceneObject>(HazardTemplates.ExplosionKey).WaitForCompletion();
+        player.StartRoutine(Blast(player, audioLibrary ?? player.audioLibrary, effect, player.Transform.LocalScale.X * 3f));
     }
 
     private static IEnumerator Blast(Player player, AudioLibrary? library, SceneObject? effect, float size)
