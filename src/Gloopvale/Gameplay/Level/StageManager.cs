@@ -26,7 +26,7 @@ public class StageManager : Component
     // Game-time pauses of the level's steps.
     private const float POWER_UP_DELAY = 0.2f;
     private const float TUTORIAL_DELAY = 0.5f;
-    private const float END_LEVEL_SECONDS = 1.2f;
+    public const float END_LEVEL_SECONDS = 1.2f;
     private const float RETRY_SECONDS = 0.5f;
 
     /// <summary>The menu's root; held, not used here.</summary>
