@@ -29,6 +29,9 @@ public static class MainGame
     public static void Build(Scene scene, bool flow)
     {
         _ = scene;
+
+        // The edibles' templates are model files; the level loads them through the catalogue.
+        ModelLoader.Install(AssetLibrary.Current);
         var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
         var channels = new SceneObject("Channels").AddComponent<SceneChannels>().channels;

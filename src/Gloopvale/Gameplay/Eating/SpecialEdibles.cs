@@ -50,6 +50,9 @@ public class BoomEdible : Edible
 /// <summary>The time power-up pickup.</summary>
 public class ChronoPowerUp : Edible
 {
+    /// <summary>The edible id of the time power-up.</summary>
+    public const string Id = "Bonus_Chrono";
+
     public float effectivness = 0.3333333f;
 
     public override void Start()
@@ -72,6 +75,9 @@ public class ChronoPowerUp : Edible
 /// <summary>The experience power-up pickup.</summary>
 public class LightningPowerUp : Edible
 {
+    /// <summary>The edible id of the experience power-up.</summary>
+    public const string Id = "Bonus_Lightning";
+
     public float effectivness = 0.3333333f;
 
     public override void Start()
