@@ -23,9 +23,10 @@ public static class MainGame
         _ = scene;
         var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
-        var channels = new SceneObject("Channels").AddComponent<SceneChannels>().channels;
-
         var managers = new SceneObject("Managers");
+
+        // The channels live as long as the managers that hear them: a second load of the scene reuses them.
+        var channels = (SceneObject.FindFirst<SceneChannels>() ?? Child(managers, "Channels").AddComponent<SceneChannels>()).channels;
         var data = Child(managers, "DataManager").AddComponent<DataManager>();
         data.Wire(database, channels);
         Child(managers, "AdsManager").AddComponent<AdsManager>();
@@ -36,7 +37,7 @@ public static class MainGame
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
-        managers.AddComponent<MainGameStart>().dataManager = data;
+        managers.AddComponent<MainGameStart>();
 
         BuildLevelHub(database, channels);
     }
