@@ -1,4 +1,5 @@
 using Gloopvale;
+using Puddle.Physics;
 using Puddle.Scenes;
 
 namespace Orvane.Gloopvale;
@@ -48,6 +49,30 @@ public class Player : Component
 
     /// <summary>Called by the level loop whenever a level ends (win, loss, retry, clean-up).</summary>
     public void OnStageEnd() => stageEnded = true;
+
+    /// <summary>The slime's experience level.</summary>
+    public int playerLevel = 1;
+
+    /// <summary>Offers a touched collider to the slime.</summary>
+    public void TryEat(Shape other)
+    {
+    }
+
+    /// <summary>Starts a power-up by index: 0 experience, 1 time.</summary>
+    public void ActivatePowerUp(int index, float effectiveness) => powerUpActivated?.Invoke(index);
+
+    /// <summary>Dresses the slime in a skin.</summary>
+    public Task LoadSkin(Skin skin) => Task.CompletedTask;
+
+    /// <summary>One point of damage (bombs and spikes).</summary>
+    public void OnPlayerExplode()
+    {
+    }
+
+    /// <summary>Two points of damage from a spike, which end the slime at once.</summary>
+    public void OnSpikeHit(Spike spike)
+    {
+    }
 
     /// <summary>Destroys the slime's object.</summary>
     public void DestroyPlayer() => Destroy(SceneObject);
