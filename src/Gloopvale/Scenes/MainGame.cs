@@ -49,7 +49,7 @@ public static class MainGame
         loader.stageContainer = Child(hub, "Stages").Transform;
         loader.showLoadingScreen = channels.showLoadingScreen;
         loader.playerSize = channels.playerSize;
-        loader.stagePrototype = StageTemplate(database);
+        loader.stagePrototype = Gloopvale.StageTemplate.Build(database);
         loader.playerPrefab = SceneObject.CreateTemplate("Player");
         loader.playerPrefab.AddComponent<Player>();
 
@@ -77,13 +77,6 @@ public static class MainGame
         Listen(hub, channels.startStage, manager, m => m.StartStage());
         Listen(hub, channels.endStage, manager, m => m.EndLevel());
         return manager;
-    }
-
-    private static SceneObject StageTemplate(Database database)
-    {
-        var template = SceneObject.CreateTemplate("Stage");
-        template.AddComponent<Stage>().database = database;
-        return template;
     }
 
     private static EventListenerBase<LoadStageParameter>.EventResponse Response(
