@@ -62,6 +62,7 @@ public sealed class CheckVerb : IVerb
             // The framework's own lines (a table that cannot be read names its record type) are wanted here.
             Vessik.Debug.Enabled = true;
             var library = AssetLibrary.Start(root);
+            ModelLoader.Install(library);
             LoadEveryAsset(library, problems);
             var config = Load(problems, "config/data-config-collection.json", () => DataConfigCollection.Instance);
             var icons = Load(problems, "config/assets-collection.json", () => AssetsCollection.Instance);

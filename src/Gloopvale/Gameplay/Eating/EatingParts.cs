@@ -78,7 +78,7 @@ public class MagnetFieldAttractor : Component, ITriggerHandler
     {
         ArgumentNullException.ThrowIfNull(other);
         if (other.AttachedBody?.GetComponent<Edible>() is { isEaten: false, canBeEaten: true } edible
-            && player is not null && edible.actualSize <= player.playerLevel)
+            && player is not null && edible.actualSize <= player.playerLevel.Value)
         {
             edible.EnablePhysic(true);
         }

@@ -71,6 +71,25 @@ public class Edible : Component
 
     public EdibleDefinition? EdibleDefinition => edibleDefinition;
 
+    /// <summary>
+    /// Adds the edible component its kind needs to an edible's object (the bomb and the two power-ups have their
+    /// own) and gives it the definition.
+    /// </summary>
+    public static Edible AddTo(SceneObject target, EdibleDefinition definition)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(definition);
+        Edible edible = definition.id switch
+        {
+            BoomEdible.BombId => target.AddComponent<BoomEdible>(),
+            ChronoPowerUp.Id => target.AddComponent<ChronoPowerUp>(),
+            LightningPowerUp.Id => target.AddComponent<LightningPowerUp>(),
+            _ => target.AddComponent<Edible>(),
+        };
+        edible.edibleDefinition = definition;
+        return edible;
+    }
+
     /// <summary>The first collider.</summary>
     public Shape? Collider => colliders.Count > 0 ? colliders[0] : null;
 

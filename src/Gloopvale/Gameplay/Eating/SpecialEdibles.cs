@@ -26,8 +26,10 @@ public class BoomEdible : Edible
     {
         ArgumentNullException.ThrowIfNull(player);
 
-        // The bomb's own object goes once eaten, so the blast runs on the slime.
-        player.StartRoutine(Blast(player, audioLibrary, explosionEffect, player.Transform.LocalScale.X * 3f));
+        // The bomb's own object goes once eaten, so the blast runs on the slime. A bomb made without its blast or
+        // clips takes the shipped ones.
+        var effect = explosionEffect ?? Puddle.Assets.AssetLibrary.Current.LoadAsync<SceneObject>(HazardTemplates.ExplosionKey).WaitForCompletion();
+        player.StartRoutine(Blast(player, audioLibrary ?? player.audioLibrary, effect, player.Transform.LocalScale.X * 3f));
     }
 
     private static IEnumerator Blast(Player player, AudioLibrary? library, SceneObject? effect, float size)
@@ -48,6 +50,9 @@ public class BoomEdible : Edible
 /// <summary>The time power-up pickup.</summary>
 public class ChronoPowerUp : Edible
 {
+    /// <summary>The edible id of the time power-up.</summary>
+    public const string Id = "Bonus_Chrono";
+
     public float effectivness = 0.3333333f;
 
     public override void Start()
@@ -70,6 +75,9 @@ public class ChronoPowerUp : Edible
 /// <summary>The experience power-up pickup.</summary>
 public class LightningPowerUp : Edible
 {
+    /// <summary>The edible id of the experience power-up.</summary>
+    public const string Id = "Bonus_Lightning";
+
     public float effectivness = 0.3333333f;
 
     public override void Start()

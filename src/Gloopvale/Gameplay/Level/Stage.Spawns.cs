@@ -3,6 +3,7 @@ using System.Numerics;
 using Cindrals.Runtime.UI;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.UI;
 using Puddle.Assets;
 using Puddle.Logging;
 using Puddle.Maths;
@@ -202,7 +203,7 @@ public partial class Stage
         }
 
         yield return Wait.Seconds(1.4f);
-        var bonus = UI.GameplayUI.Instance?.winStreakBonusVisual;
+        var bonus = Hud()?.GetComponentInChildren<BlindBoxAnimation>(includeInactive: true);
         if (bonus.IsAlive())
         {
             bonus!.SceneObject.SetActive(true);

@@ -116,7 +116,7 @@ public partial class Stage : Component
     /// <summary>Called by the stage loader before the stage is destroyed: the HUD's collection counters go.</summary>
     public void OnCleanStage()
     {
-        if (UI.GameplayUI.Instance is { } hud)
+        if (Hud() is { } hud)
         {
             hud.boxCollectionGameplayUI?.UpdateCollectionProgress(null, 0, null);
             hud.coinCollectionGameplayUI?.UpdateCollectionProgress(null, 0, null);
@@ -166,6 +166,9 @@ public partial class Stage : Component
 
         loadedHandles.Clear();
     }
+
+    // The level's HUD, reached through the level hub.
+    private GameplayUI? Hud() => stageManager?.gameplayUI?.GetComponent<GameplayUI>();
 
     // Starts a load the stage holds until it goes, and waits for it; a failed load throws.
     private async Task<T> Load<T>(string key)

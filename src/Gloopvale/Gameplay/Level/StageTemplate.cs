@@ -13,9 +13,6 @@ namespace Gloopvale;
 /// </summary>
 public static class StageTemplate
 {
-    /// <summary>The catalogue key of the spike set placed on hard levels.</summary>
-    public const string SPIKE_SET_KEY = "SpikeSet";
-
     /// <summary>The ground's height; its top is at y 0.</summary>
     public const float GROUND_THICKNESS = 1f;
 
@@ -53,9 +50,10 @@ public static class StageTemplate
         ground.AddComponent<BoxShape>().Size = size;
         stage.groundRenderer = renderer;
 
-        if (AssetLibrary.Current.Catalogue.Contains(SPIKE_SET_KEY))
+        // The spike set is the hazards' template; a catalogue without it leaves hard levels without spikes.
+        if (AssetLibrary.Current.Catalogue.Contains(HazardTemplates.SpikeSetKey))
         {
-            stage.spikeSet = AssetLibrary.Current.LoadAsync<SceneObject>(SPIKE_SET_KEY).WaitForCompletion();
+            stage.spikeSet = AssetLibrary.Current.LoadAsync<SceneObject>(HazardTemplates.SpikeSetKey).WaitForCompletion();
         }
 
         return template;
