@@ -1,5 +1,6 @@
 using Puddle;
 using Puddle.Assets;
+using Puddle.Logging;
 using Puddle.Services;
 using Puddle.Services.Ads;
 using Puddle.Testing;
@@ -19,6 +20,9 @@ public sealed class GameRun : IDisposable
     private readonly int[] m_constants = ReadConstants();
     private readonly TimeZoneInfo? m_timeZone;
 
+    // The slime lowers the engine's log filter while the framework's logging is off; a run starts at the default.
+    private readonly LogLevel m_logFilter = Log.Filter;
+
     /// <param name="remoteSource">
     /// The remote configuration served instead of the shipped one, already fetched and activated as by an earlier
     /// run: a fetch's values are read back before they are activated, so only those of an earlier run are in effect.
@@ -28,6 +32,7 @@ public sealed class GameRun : IDisposable
     public GameRun(string? remoteSource = null, string? settings = null, TimeZoneInfo? timeZone = null)
     {
         m_timeZone = timeZone;
+        Log.Filter = LogLevel.Info;
         if (remoteSource is not null)
         {
             File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
@@ -86,6 +91,7 @@ public sealed class GameRun : IDisposable
         VFirebase.Initialized = false;
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
+        Log.Filter = m_logFilter;
         m_folder.Dispose();
     }
 

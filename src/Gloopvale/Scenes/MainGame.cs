@@ -49,9 +49,10 @@ public static class MainGame
         ModelLoader.Install(AssetLibrary.Current);
         var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
-        var channels = new SceneObject("Channels").AddComponent<SceneChannels>().channels;
-
         var managers = new SceneObject("Managers");
+
+        // The channels live as long as the managers that hear them: a second load of the scene reuses them.
+        var channels = (SceneObject.FindFirst<SceneChannels>() ?? Child(managers, "Channels").AddComponent<SceneChannels>()).channels;
         var data = Child(managers, "DataManager").AddComponent<DataManager>();
         data.Wire(database, channels);
         Child(managers, "AdsManager").AddComponent<AdsManager>();
@@ -62,7 +63,7 @@ public static class MainGame
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
-        managers.AddComponent<MainGameStart>().dataManager = data;
+        managers.AddComponent<MainGameStart>();
         HazardTemplates.Register(AssetLibrary.Current.Catalogue);
 
         var hub = BuildLevelHub(database, channels);
@@ -106,7 +107,7 @@ public static class MainGame
         loader.stageContainer = Child(hub, "Stages").Transform;
         loader.showLoadingScreen = channels.showLoadingScreen;
         loader.playerSize = channels.playerSize;
-        loader.stagePrototype = StageTemplate(database);
+        loader.stagePrototype = Gloopvale.StageTemplate.Build(database);
         loader.playerPrefab = PlayerTemplate.Build(channels, SaveDataCollection.Instance.player);
 
         var missions = Child(hub, "MissionManager").AddComponent<MissionManager>();
@@ -133,13 +134,6 @@ public static class MainGame
         Listen(hub, channels.startStage, manager, m => m.StartStage());
         Listen(hub, channels.endStage, manager, m => m.EndLevel());
         return manager;
-    }
-
-    private static SceneObject StageTemplate(Database database)
-    {
-        var template = SceneObject.CreateTemplate("Stage");
-        template.AddComponent<Stage>().database = database;
-        return template;
     }
 
     private static EventListenerBase<LoadStageParameter>.EventResponse Response(

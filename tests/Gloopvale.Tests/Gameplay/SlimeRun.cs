@@ -6,12 +6,17 @@ using Puddle.Scenes;
 
 namespace Gloopvale.Tests.Gameplay;
 
-/// <summary>The first shipped level started on a wide flat floor, with its slime ready and the edible templates at hand.</summary>
+/// <summary>An empty level started on a wide flat floor, with its slime ready and the edible templates at hand.</summary>
 public sealed class SlimeRun : IDisposable
 {
     public SlimeRun()
     {
-        Run.Load(LevelRun.Level(120));
+        // A level with nothing on it: the tests place what the slime meets.
+        const string empty = """{"InstantiateData":[],"BlockData":[{"Pos":{"x":0,"y":0,"z":0},"Size":0}]}""";
+        AssetLibrary.Current.Catalogue.RegisterFactory("Empty_Layout", AssetKinds.Text, () => new TextFile("Empty_Layout", empty, []));
+        var level = LevelRun.Level(120);
+        level.jsonAssetReference = new AssetRef<TextFile>("Empty_Layout");
+        Run.Load(level);
         Run.Start();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

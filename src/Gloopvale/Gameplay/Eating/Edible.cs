@@ -57,7 +57,7 @@ public class Edible : Component
     public int BlockIndex;
     public int SpawnerIndex;
     public bool sk;
-    public int cont;
+    public string? cont;
     public int oLvl;
 
     /// <summary>World position when the edible started.</summary>
