@@ -13,7 +13,7 @@ public sealed class ShippedLevelsTests : IDisposable
     {
         var special = new[] { "Coin", "Malus_Bomb", "Bonus_Chrono", "Bonus_Lightning" };
         Assert.All(special, id => Assert.True(Database.edibleDict.ContainsKey(id), id));
-        var kinds = Database.allEdibles.Where(e => !special.Contains(e.id)).ToList();
+        var kinds = Database.allEdibles.Where(e => !special.Contains(e.id) && e.setType != GameSettings.FallingItemSetType.COLLECTION).ToList();
 
         Assert.Equal(40, kinds.Count);
         Assert.True(kinds.Select(e => e.setType).Distinct().Count() >= 8);
