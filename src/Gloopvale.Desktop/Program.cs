@@ -1,5 +1,6 @@
 using System.Reflection;
 using Gloopvale.Ads;
+using Gloopvale.Scenes;
 using Gloopvale.Theme;
 using Puddle;
 using Puddle.Desktop.Hosting;
@@ -8,12 +9,12 @@ using Puddle.Services.Ads;
 
 var adCard = new AdCard();
 
-// Until the game's boot scene exists, the engine's test scene is the first one.
+// Until the game's boot scene exists, the main scene is the first one: it starts the player's level at once.
 return new DesktopApp
 {
     Title = "Gloopvale",
-    Scenes = [LitTestScene.Definition],
-    FirstScene = LitTestScene.Name,
+    Scenes = [MainGame.Definition, LitTestScene.Definition],
+    FirstScene = MainGame.Name,
     HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(name => Assembly.Load(name))],
     AdPresenter = () => adCard,
     ServicesReady = services =>

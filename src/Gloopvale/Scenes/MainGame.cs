@@ -1,7 +1,9 @@
 using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Theme;
 using Orvane.Gloopvale;
+using Puddle;
 using Puddle.Assets;
 using Puddle.Channels;
 using Puddle.Scenes;
@@ -16,9 +18,15 @@ public static class MainGame
 {
     public const string Name = "MainGame";
 
+    /// <summary>The scene as the game opens it: the player's level starts at once and one level leads to the next.</summary>
     public static SceneDefinition Definition { get; } = new(Name, 1, Build);
 
-    public static void Build(Scene scene)
+    /// <summary>The same scene without the level flow: levels start only when asked for on the channels.</summary>
+    public static SceneDefinition HubOnly { get; } = new(Name, 1, scene => Build(scene, flow: false));
+
+    public static void Build(Scene scene) => Build(scene, flow: true);
+
+    public static void Build(Scene scene, bool flow)
     {
         _ = scene;
 
@@ -40,8 +48,40 @@ public static class MainGame
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>().dataManager = data;
+        HazardTemplates.Register(AssetLibrary.Current.Catalogue);
 
-        BuildLevelHub(database, channels);
+        var hub = BuildLevelHub(database, channels);
+        if (!ThemeAssets.IsInstalled)
+        {
+            ThemeAssets.LoadForWindow(App.Storage.ContentPath).Install();
+        }
+
+        var hud = GameplayUI.Build(channels.stageTimer);
+        hub.gameplayUI = hud.SceneObject;
+        hud.missionBox!.stageManager = hub;
+        hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
+        channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));
+        channels.edibleEaten.Subscribe(hud.missionBox.OnEdibleEaten);
+        if (InputManager.instance is { } input)
+        {
+            input.joystickMove = hud.joystick;
+        }
+        else
+        {
+            managers.Transform.Find("InputManager")!.GetComponent<InputManager>()!.joystickMove = hud.joystick;
+        }
+
+        if (flow)
+        {
+            var start = new SceneObject("PopupStartGame").AddComponent<PopupStartGame>();
+            start.database = database;
+            start.onLoadStage = channels.loadStage;
+            var levels = start.SceneObject.AddComponent<LevelFlow>();
+            levels.popupStartGame = start;
+            levels.stageManager = hub;
+            levels.channels = channels;
+            levels.gameplayUI = hud;
+        }
     }
 
     private static StageManager BuildLevelHub(Database database, LevelChannels channels)
@@ -52,8 +92,7 @@ public static class MainGame
         loader.showLoadingScreen = channels.showLoadingScreen;
         loader.playerSize = channels.playerSize;
         loader.stagePrototype = StageTemplate(database);
-        loader.playerPrefab = SceneObject.CreateTemplate("Player");
-        loader.playerPrefab.AddComponent<Player>();
+        loader.playerPrefab = PlayerTemplate.Build(channels, SaveDataCollection.Instance.player);
 
         var missions = Child(hub, "MissionManager").AddComponent<MissionManager>();
         missions.loadMissionEvent = channels.loadMission;

@@ -78,7 +78,7 @@ public static class ModelTemplate
         var body = root.AddComponent<Body>();
         body.Mass = file.mass;
         body.IsKinematic = true;
-        root.AddComponent<Edible>().definition = definition;
+        Edible.AddTo(root, definition);
 
         var model = Child(root, MODEL_CHILD, layer);
         // The first mesh (the lit one, when any part is lit) is on the model itself: the renderer the level reads.
