@@ -29,7 +29,7 @@ public sealed class ShippedModelsTests : IDisposable
             var template = handle.WaitForCompletion();
             Assert.True(template is not null, $"{definition.id}: {handle.Error?.Message}");
 
-            Assert.Same(definition, template.GetComponent<Edible>()!.definition);
+            Assert.Same(definition, template.GetComponent<Edible>()!.edibleDefinition);
             Assert.True(template.GetComponent<Body>() is { IsKinematic: true }, definition.id);
 
             // A collection item's icon loads when shown, through the collection's own list.
