@@ -14,14 +14,15 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "";
+    public string Usage => "[BENCH...]";
 
     public string Summary => "prints the performance figures, one 'name value unit' to a line";
 
     public int Run(IReadOnlyList<string> args)
     {
         var report = new BenchReport(Console.Out);
-        foreach (var bench in Benchmarks)
+        // Names given pick benchmarks by their class name, such as SlimeSweepBench.
+        foreach (var bench in Benchmarks.Where(b => args.Count == 0 || args.Contains(b.GetType().Name)))
         {
             Console.Error.WriteLine($"bench: {bench.GetType().Name}");
             bench.Run(report);
