@@ -5,8 +5,8 @@ using Puddle.UI.Graphics;
 namespace Gloopvale.Theme.Samples;
 
 /// <summary>
-/// A sheet of everything the kit draws, for looking at: the counters of a screen's top bar and a popup holding
-/// every button style, a bar, the icon set and a line of text in each script the game is written in.
+/// A sheet of everything the kit draws, for looking at: the counters of a screen's top bar and a popup, opened as a panel, holding
+/// tabs, switches, page dots, every button style, a bar, the icon set and a line of text in each script the game is written in.
 /// </summary>
 public static class KitSheet
 {
@@ -37,8 +37,11 @@ public static class KitSheet
         ground.Color = Palette.BlueLight;
         ground.CatchesInput = false;
 
+        // The popup opens as a panel of the sheet's root, under the root's dimmer.
+        var root = Kit.Root("Kit Popups");
         return Kit.Popup("Theme Kit", body =>
         {
+            body.Tabs(["Shop", "Skins", "Packs"], selected: 1);
             var counters = body.Row(spacing: 20f);
             counters.Counter(Sprites.Coin, 1250, width: 250f);
             counters.Counter(Sprites.Heart, 5, width: 250f);
@@ -51,6 +54,14 @@ public static class KitSheet
             buttons.Button(ButtonStyle.Blue, "Shop", width: 256f, height: 128f);
             buttons.Button(ButtonStyle.Red, "Quit", width: 256f, height: 128f);
             buttons.Button(ButtonStyle.Disabled, "Locked", icon: Sprites.Lock, width: 256f, height: 128f);
+
+            var settings = body.Row(spacing: 28f);
+            settings.Label(TextStyle.Caption, "Sound").Alignment = Puddle.UI.UiAlignment.MiddleRight;
+            settings.Switch(on: true);
+            settings.Label(TextStyle.Caption, "Music").Alignment = Puddle.UI.UiAlignment.MiddleRight;
+            settings.Switch(on: false);
+            settings.Space(12f);
+            settings.PageDots(4, current: 1);
 
             body.Bar(0.6f, "Level 7  3/5");
 
@@ -65,6 +76,6 @@ public static class KitSheet
             {
                 scripts.Label(TextStyle.Body, line);
             }
-        });
+        }, root.Transform);
     }
 }
