@@ -75,6 +75,13 @@ public class CustomToggleSlider : UiToggle
         m_clicked = false;
     }
 
+    /// <summary>Settings made after the switch was added (a layout built in code) show from its first frame.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Refresh();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -82,8 +82,11 @@ public partial class JustToggle : UiToggle
         {
             base.IsOn = value;
 
-            // A disabled toggle hears no change; it shows its state when enabled again.
-            m_isOn2 = base.IsOn;
+            // An enabled toggle has applied the change as it heard it; a disabled one shows it when enabled again.
+            if (m_isOn2 != base.IsOn && IsActiveAndEnabled)
+            {
+                Refresh();
+            }
         }
     }
 
@@ -233,7 +236,9 @@ public partial class JustToggle : UiToggle
     {
         base.OnStart();
         m_customToggleGroup = Group as CustomToggleGroup;
-        m_isOn2 = base.IsOn;
+
+        // Settings and a state given after the toggle was added (a layout built in code) show from the start.
+        Refresh();
         if (base.IsOn && m_customToggleGroup.IsAlive())
         {
             m_customToggleGroup.SetTarget(OwnRect, 0f);

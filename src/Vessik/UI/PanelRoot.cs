@@ -185,6 +185,7 @@ public abstract class PanelRoot : PanelStack
         {
             dimmer.SceneObject.SetActive(true);
             dimmer.Transform.SetParent(parent, true);
+            CoverRoot((UiRect)dimmer.Transform, parent);
             dimmer.Transform.SetAsLastSibling();
             highest.Transform.SetAsLastSibling();
         }
@@ -192,7 +193,32 @@ public abstract class PanelRoot : PanelStack
         {
             dimmer.SceneObject.SetActive(false);
             dimmer.Transform.SetParent(Transform, true);
+            CoverRoot((UiRect)dimmer.Transform, Transform);
         }
+    }
+
+    // Under a panel smaller than the root (a card whose child panel is open), a dimmer stretched over its parent
+    // would darken the card alone: it keeps covering the whole root, and 200 units past its top and bottom.
+    private void CoverRoot(UiRect dimmer, Transform parent)
+    {
+        if (Transform is not UiRect root || parent is not UiRect host)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(host, root))
+        {
+            dimmer.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(0f, 400f));
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        root.GetWorldCorners(corners);
+        var min = host.InverseTransformPoint(corners[0]);
+        var max = host.InverseTransformPoint(corners[2]);
+        var centre = new Vector2((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
+        var size = new Vector2(Math.Abs(max.X - min.X), Math.Abs(max.Y - min.Y) + 400f);
+        dimmer.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), centre - host.Rect.Center, size);
     }
 
     // A black sheet over the whole root, reaching 200 units past its top and bottom, that sends a tap to the back
