@@ -109,6 +109,26 @@ public sealed class KitPopupTests : IDisposable
         Assert.Equal(1, popup.played);
     }
 
+    [Fact]
+    public void On_a_root_the_popup_opens_as_a_panel_under_the_root_dimmer_and_its_close_button_pops_it()
+    {
+        var root = Kit.Root("Popups");
+        var popup = Kit.Popup("Settings", body => body.Label(TextStyle.Body, "Sound on"), root.Transform);
+        m_stage.Seconds(0.5);
+        Assert.Same(popup, root.TopPanel);
+        Assert.False(popup.Dimmer.SceneObject.ActiveSelf, "the root dims, not the popup");
+        var dimmer = root.DimmerOverlay!;
+        Assert.True(dimmer.SceneObject.ActiveSelf);
+        Assert.Equal(Palette.Dimmer, dimmer.Image!.Color);
+        Assert.Equal(popup.Transform.SiblingIndex - 1, dimmer.Transform.SiblingIndex);
+
+        m_stage.Tap((UiRect)popup.CloseButton.Transform);
+        m_stage.Seconds(0.4);
+        Assert.Null(root.TopPanel);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.False(dimmer.SceneObject.ActiveSelf);
+    }
+
     private static RefillPopup BuildRefill() =>
         Kit.Popup<RefillPopup>("Refill Lives", (popup, body) =>
         {
