@@ -4,7 +4,6 @@ using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
-using Vessik.Audio;
 
 namespace Vessik.UI;
 
@@ -99,12 +98,7 @@ public class CustomToggleSlider : UiToggle
     {
         if (m_clicked)
         {
-            var sfx = on ? sfxClip : sfxClipOff;
-            if (!string.IsNullOrEmpty(sfx))
-            {
-                EventDispatcher.Raise(new UISfxTriggeredEvent(sfx));
-            }
-
+            ToggleSounds.Raise(on, sfxClip, sfxClipOff);
             m_clicked = false;
         }
 

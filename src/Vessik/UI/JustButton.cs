@@ -263,6 +263,18 @@ public class JustButton : UiButton
         m_perfectSpriteId = SpriteId(sprite);
     }
 
+    /// <summary>The first label on the button's object or below it, looked up once: a failed lookup is not repeated.</summary>
+    protected UiLabel? FindLabel(ref UiLabel? label, ref bool looked)
+    {
+        if (label is null && !looked)
+        {
+            looked = true;
+            label = GetComponentInChildren<UiLabel>(includeInactive: true);
+        }
+
+        return label;
+    }
+
     private static int SpriteId(Sprite sprite) => RuntimeHelpers.GetHashCode(sprite);
 
     private static void SetSprite(UiImage? image, Sprite? sprite)

@@ -10,7 +10,6 @@ using Puddle.UI.Controls;
 using Puddle.UI.Events;
 using Puddle.UI.Graphics;
 using Puddle.UI.Layout;
-using Vessik.Audio;
 
 namespace Vessik.UI;
 
@@ -280,12 +279,7 @@ public partial class JustToggle : UiToggle
     {
         if (m_clicked)
         {
-            var sfx = on ? sfxClip : sfxClipOff;
-            if (!string.IsNullOrEmpty(sfx))
-            {
-                EventDispatcher.Raise(new UISfxTriggeredEvent(sfx));
-            }
-
+            ToggleSounds.Raise(on, sfxClip, sfxClipOff);
             m_clicked = false;
         }
 

@@ -10,17 +10,5 @@ public class SimpleButton : JustButton
     private bool m_findLabel;
 
     /// <summary>The first label on the button's object or below it, looked up once.</summary>
-    public UiLabel? Label
-    {
-        get
-        {
-            if (label is null && !m_findLabel)
-            {
-                m_findLabel = true;
-                label = GetComponentInChildren<UiLabel>(includeInactive: true);
-            }
-
-            return label;
-        }
-    }
+    public UiLabel? Label => FindLabel(ref label, ref m_findLabel);
 }

@@ -27,19 +27,7 @@ public class SimpleTMPButton : JustButton
     private bool m_findLabel;
 
     /// <summary>The first rich text label on the button's object or below it, looked up once.</summary>
-    public UiLabel? Label
-    {
-        get
-        {
-            if (label is null && !m_findLabel)
-            {
-                m_findLabel = true;
-                label = GetComponentInChildren<UiLabel>(includeInactive: true);
-            }
-
-            return label;
-        }
-    }
+    public UiLabel? Label => FindLabel(ref label, ref m_findLabel);
 
     /// <summary>
     /// Also recolours the label, and gives every label of the button that shares its font and material the on or
