@@ -84,6 +84,19 @@ public sealed class PanelRootTests : IDisposable
         Assert.False(dimmer.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_tap_on_the_dimmer_while_the_top_panel_is_still_appearing_leaves_it_open()
+    {
+        var popup = Make("Popup");
+        popup!.enableFXTransition = true;
+        m_root.PushPanelToTop(ref popup);
+        m_stage.TapAt(new System.Numerics.Vector2(20f, 20f));
+        Assert.True(popup!.Transiting, "still appearing when the tap landed");
+        m_stage.Seconds(CountingPanel.FX_SECONDS * 2);
+        Assert.Same(popup, m_root.TopPanel);
+        Assert.True(popup.Displayed);
+    }
+
     private CountingPanel? Make(string name) => CountingPanel.Make(name, m_root.Transform);
 
     private IEnumerable<string> ActiveChildren() =>
