@@ -32,23 +32,23 @@ public sealed class CheckVerb : IVerb
             }
             catch (Newtonsoft.Json.JsonException e)
             {
-                problems.Add(Path.GetRelativePath(root, file), "not valid JSON: " + e.Message);
+                problems.AddUnreadable(Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/'), "not valid JSON: " + e.Message);
             }
         }
 
-        if (problems.Items.Count == 0)
-        {
-            CheckGameContent(root, problems);
-        }
+        // A file that is not JSON loads as an empty or default table, so the rules of every other file still run.
+        CheckGameContent(root, problems);
 
         foreach (var p in problems.Items)
         {
             Console.WriteLine(p);
         }
 
-        Console.WriteLine($"check: {files.Length} files, {problems.Items.Count} problems");
+        Console.WriteLine($"check: {files.Length} files, {Count(problems.Items.Count)}");
         return problems.Items.Count == 0 ? 0 : 1;
     }
+
+    private static string Count(int problems) => problems == 1 ? "1 problem" : $"{problems} problems";
 
     /// <summary>Loads the configuration, the catalogue and every asset as the game does, then applies the tables' rules.</summary>
     private static void CheckGameContent(string root, ProblemList problems)
