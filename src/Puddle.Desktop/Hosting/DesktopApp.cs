@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Reflection;
 using Puddle.Audio;
 using Puddle.Desktop.Services;
 using Puddle.Logging;
+using Puddle.Platform;
 using Puddle.Scenes;
 using Puddle.Services;
 using Puddle.Services.Ads;
 using Puddle.Services.Notifications;
 using Puddle.Storage;
+using Puddle.Timing;
 
 namespace Puddle.Desktop.Hosting;
 
@@ -65,10 +68,16 @@ public sealed class DesktopApp
             return exitCode;
         }
 
-        var console = new ConsoleLogSink(Console);
-        using var file = new FileLogSink(folder.PathOf(LogFileName));
+        var console = new ConsoleLogSink(Console) { StampTime = true };
+        using var file = new FileLogSink(folder.PathOf(LogFileName)) { StampTime = true };
         Log.AddSink(console);
         Log.AddSink(file);
+
+        // Runs append to one file: each begins with a line that says which build started when.
+        var build = Assembly.GetEntryAssembly() ?? typeof(DesktopApp).Assembly;
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Title} {DeviceInfoReader.VersionText(build)} (build {DeviceInfoReader.VersionCode(build)}) started {Clock.Now:yyyy-MM-dd HH:mm:ss zzz}"));
         try
         {
             return RunEngine(folder);
