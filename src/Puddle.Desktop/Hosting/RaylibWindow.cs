@@ -40,7 +40,8 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     /// <param name="sound">Opens the sound device for these engine sources.</param>
     public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null)
     {
-        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        var libraryLog = Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info;
+        Raylib.SetTraceLogLevel(libraryLog);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
         {
@@ -77,7 +78,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         m_renderer = new FrameRenderer();
         if (sound is not null)
         {
-            m_sound.Open(sound);
+            m_sound.Open(sound, libraryLog);
         }
 
         Sound = sound;
