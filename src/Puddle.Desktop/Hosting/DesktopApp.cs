@@ -4,6 +4,7 @@ using Puddle.Audio;
 using Puddle.Desktop.Services;
 using Puddle.Logging;
 using Puddle.Platform;
+using Puddle.Rendering;
 using Puddle.Scenes;
 using Puddle.Services;
 using Puddle.Services.Ads;
@@ -26,6 +27,9 @@ public sealed class DesktopApp
     public const int AlreadyRunningExitCode = 2;
 
     public string Title { get; init; } = "Gloopvale";
+
+    /// <summary>The window's icon: an SVG picture, by its path under the content folder; none when null.</summary>
+    public string? Icon { get; init; }
 
     public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
 
@@ -95,6 +99,26 @@ public sealed class DesktopApp
         }
     }
 
+    /// <summary>The icon drawn at <see cref="WindowIcon.Size"/> pixels; a picture that cannot be drawn leaves the window without one.</summary>
+    private Texture? LoadIcon()
+    {
+        if (Icon is null)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(App.Storage.ContentPath, Icon);
+        try
+        {
+            return WindowIcon.Draw(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the window icon {path} could not be drawn: {e.Message}");
+            return null;
+        }
+    }
+
     private DataFolder? OpenFolder(TextWriter errors, out int exitCode)
     {
         exitCode = 0;
@@ -134,7 +158,7 @@ public sealed class DesktopApp
             DataFolder = folder.FullPath,
             ContentFolder = ContentPath,
         };
-        using var host = new DesktopHost(OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current)), options);
+        using var host = new DesktopHost(OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current, icon: LoadIcon())), options);
         Host = host;
         try
         {
