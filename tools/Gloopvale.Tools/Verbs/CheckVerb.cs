@@ -69,13 +69,13 @@ public sealed class CheckVerb : IVerb
                 ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded"));
             if (config is not null && database is not null)
             {
-                new TableRules(config, database, problems).Run();
-                new RemoteRules(root, config.remote, problems).Run();
+                Apply(problems, "the table rules", () => new TableRules(config, database, problems).Run());
+                Apply(problems, "the remote configuration rules", () => new RemoteRules(root, config.remote, problems).Run());
             }
 
             if (config is not null && icons is not null)
             {
-                new CatalogueRules(icons, config, problems).Run();
+                Apply(problems, "the catalogue rules", () => new CatalogueRules(icons, config, problems).Run());
             }
 
             foreach (var entry in log.Entries.Where(e => e.Level >= LogLevel.Warning))
@@ -104,6 +104,19 @@ public sealed class CheckVerb : IVerb
             }
 
             handle.Release();
+        }
+    }
+
+    /// <summary>Runs one set of rules; one that breaks on damaged content is a problem, and the others still run.</summary>
+    private static void Apply(ProblemList problems, string rules, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problems.Add("check", $"{rules} stopped early: {e.GetType().Name}: {e.Message}");
         }
     }
 
