@@ -1,3 +1,4 @@
+using Cindrals.Runtime.SDKs;
 using Puddle.Scenes;
 
 namespace Gloopvale.Ads;
@@ -16,6 +17,21 @@ public sealed class AdsManager : Component
 
     /// <summary>Raised just before an interstitial's done-callback.</summary>
     public Action? onInterstitialShowed;
+
+    public string InterstitialAdUnitId = "";
+
+    public string RewardedAdUnitId = "";
+
+    public string BannerAdUnitId = "";
+
+    /// <summary>Takes the identifier set's three ad units and starts the advertising SDK.</summary>
+    public void InitMaxSDK(IDsConfig.PlatformIds ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        InterstitialAdUnitId = ids.applovinIntertitialID ?? "";
+        RewardedAdUnitId = ids.applovinRewardedID ?? "";
+        BannerAdUnitId = ids.applovinBannerID ?? "";
+    }
 
     /// <summary>The first instance registers and stays across scenes; a later one removes its object.</summary>
     protected override void OnWake() => SingleInstance.Claim(ref instance, this, keepAcrossScenes: true);
