@@ -1,5 +1,7 @@
+using Gloopvale.Tests.Theme;
 using Puddle;
 using Puddle.Assets;
+using Puddle.Logging;
 using Puddle.Platform;
 using Puddle.Scenes;
 using Puddle.Services;
@@ -23,6 +25,8 @@ public sealed class GameRun : IDisposable
     private readonly IReadOnlyList<SceneDefinition> m_scenes;
     private readonly Func<ServiceSet, ServiceSet>? m_services;
     private readonly IPlatform? m_platform;
+    private readonly bool m_theme;
+    private readonly LogLevel m_logFilter = Log.Filter;
 
     /// <param name="remoteSource">
     /// The remote configuration served instead of the shipped one, already fetched and activated as by an earlier
@@ -33,14 +37,17 @@ public sealed class GameRun : IDisposable
     /// <param name="scenes">The scenes of the run, the first one loaded at the start; none opens an empty scene.</param>
     /// <param name="services">Swaps some of the local providers for a test's own before the first scene is built.</param>
     /// <param name="platform">The platform of the run (its device); the headless one when none.</param>
+    /// <param name="theme">Whether the theme kit is installed before the first scene, for scenes that draw screens.</param>
     public GameRun(
         string? remoteSource = null,
         string? settings = null,
         TimeZoneInfo? timeZone = null,
         IReadOnlyList<SceneDefinition>? scenes = null,
         Func<ServiceSet, ServiceSet>? services = null,
-        IPlatform? platform = null)
+        IPlatform? platform = null,
+        bool theme = false)
     {
+        m_theme = theme;
         m_timeZone = timeZone;
         m_scenes = scenes ?? [];
         m_services = services;
@@ -103,6 +110,9 @@ public sealed class GameRun : IDisposable
         VFirebase.Initialized = false;
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
+
+        // The boot lowers the log filter when the framework's logging is off.
+        Log.Filter = m_logFilter;
         m_folder.Dispose();
     }
 
@@ -121,6 +131,10 @@ public sealed class GameRun : IDisposable
                 var services = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
                 ServiceSet.Current = m_services?.Invoke(services) ?? services;
                 AssetLibrary.Start(App.Storage.ContentPath);
+                if (m_theme)
+                {
+                    KitAssets.Install();
+                }
             },
         });
     }

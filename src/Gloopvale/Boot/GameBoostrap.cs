@@ -30,6 +30,12 @@ public sealed partial class GameBoostrap : Component
     [Serialized]
     private InitState m_curInitState = InitState.WaitForOnline;
 
+    // The engine whose run a boot sequence has begun in.
+    private static Engine? m_bootedEngine;
+
+    /// <summary>Whether a boot sequence has begun in this engine's run: the save and the remote values are its to start.</summary>
+    public static bool HasRun => ReferenceEquals(m_bootedEngine, Engine.Current);
+
     /// <summary>The live boot driver, or none.</summary>
     public static GameBoostrap? Instance { get; private set; }
 
@@ -72,6 +78,7 @@ public sealed partial class GameBoostrap : Component
             Log.Filter = LogLevel.Exception;
         }
 
+        m_bootedEngine = Engine.Current;
         InitAsync().Forget();
     }
 
