@@ -32,7 +32,7 @@ public sealed partial class SceneSplash
         backdrop.Sprite = Load("splash_backdrop");
         backdrop.CatchesInput = false;
 
-        var logo = UiRect.Create("Logo", root).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 230f), new Vector2(900f, 760f));
+        var logo = UiRect.Create("Logo", root).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(900f, 760f));
         splash.m_logo = logo.SceneObject.AddComponent<Figure>();
         splash.m_logo.Model = SplashLogo.Create();
         var figure = logo.SceneObject.AddComponent<FigureImage>();
