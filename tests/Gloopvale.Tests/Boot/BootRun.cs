@@ -18,13 +18,25 @@ namespace Gloopvale.Tests.Boot;
 /// </summary>
 public sealed class BootRun : IDisposable
 {
+    private readonly bool m_logging;
+
     /// <param name="consent">The consent flow the boot runs; the local one (granted) when none.</param>
     /// <param name="backend">Shapes the backend's dependency check; available at once when none.</param>
     /// <param name="failFetch">Whether every remote fetch fails.</param>
     /// <param name="platform">The device; the headless one when none.</param>
-    public BootRun(IConsentService? consent = null, Func<IRemoteConfigService, Backend>? backend = null, bool failFetch = false, IPlatform? platform = null)
+    /// <param name="settings">A settings override file's text.</param>
+    /// <param name="logging">Whether the framework's logging is switched on at the start.</param>
+    public BootRun(
+        IConsentService? consent = null,
+        Func<IRemoteConfigService, Backend>? backend = null,
+        bool failFetch = false,
+        IPlatform? platform = null,
+        string? settings = null,
+        bool logging = false)
     {
+        m_logging = logging;
         Game = new GameRun(
+            settings: settings,
             scenes: [StartUp.Definition, MainGame.Definition],
             theme: true,
             platform: platform,
@@ -35,6 +47,7 @@ public sealed class BootRun : IDisposable
                     local.ForcedFailure = FetchFailureReason.Error;
                 }
 
+                Vessik.Debug.Enabled = logging;
                 Backend = backend?.Invoke(s.RemoteConfig) ?? new Backend(s.RemoteConfig);
                 return s with { RemoteConfig = Backend, Consent = consent ?? s.Consent };
             });
@@ -86,5 +99,12 @@ public sealed class BootRun : IDisposable
 
     public void RunUntilMainScene() => Host.AdvanceUntilReal(() => InMainScene, "the main scene to take over");
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (m_logging)
+        {
+            Vessik.Debug.Enabled = false;
+        }
+    }
 }

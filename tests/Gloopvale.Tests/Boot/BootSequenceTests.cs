@@ -42,6 +42,9 @@ public sealed class BootSequenceTests
         Assert.Null(GameBoostrap.Instance);
         Assert.True(DataManager.Instance!.Initialzied, "the boot starts the save manager before the main scene activates");
         Assert.NotNull(AdsManager.instance);
+        var attribution = run.Host.Find("Attribution")!.GetComponent<AttributionSdk>()!;
+        Assert.True(attribution.IsStarted);
+        Assert.Equal("local-app-android", attribution.appToken);
         Assert.Equal("MainGame", run.Host.Find("StageManager")!.Scene!.Name);
     }
 
