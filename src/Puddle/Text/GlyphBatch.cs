@@ -3,14 +3,15 @@ namespace Puddle.Text;
 /// <summary>
 /// Draws a list of glyphs on worker threads while the calling thread places the finished ones in list order, so
 /// placing overlaps drawing and the result does not depend on which thread drew what. The calling thread draws too
-/// whenever the next glyph in order is not ready.
+/// whenever the next glyph in order is not ready, so it never waits for a worker that has not started: a busy pool
+/// only makes the batch slower, never stuck.
 /// </summary>
 internal sealed class GlyphBatch
 {
     // Glyphs per worker below which another worker is not worth starting.
     private const int GLYPHS_PER_WORKER = 16;
 
-    private readonly IReadOnlyList<(FontFace Face, GlyphKey Key)> m_glyphs;
+    private readonly (FontFace Face, GlyphKey Key)[] m_glyphs;
     private readonly GlyphCoverage?[] m_drawn;
     private readonly int[] m_ready;
     private readonly Func<GlyphRasteriser> m_take;
@@ -18,11 +19,12 @@ internal sealed class GlyphBatch
     private int m_next = -1;
     private Exception? m_failure;
 
-    public GlyphBatch(IReadOnlyList<(FontFace Face, GlyphKey Key)> glyphs, Func<GlyphRasteriser> take, Action<GlyphRasteriser> give)
+    /// <param name="glyphs">Copied: a worker that starts after the batch is over finds nothing left and leaves.</param>
+    public GlyphBatch(IEnumerable<(FontFace Face, GlyphKey Key)> glyphs, Func<GlyphRasteriser> take, Action<GlyphRasteriser> give)
     {
-        m_glyphs = glyphs;
-        m_drawn = new GlyphCoverage?[glyphs.Count];
-        m_ready = new int[glyphs.Count];
+        m_glyphs = [.. glyphs];
+        m_drawn = new GlyphCoverage?[m_glyphs.Length];
+        m_ready = new int[m_glyphs.Length];
         m_take = take;
         m_give = give;
     }
@@ -30,44 +32,43 @@ internal sealed class GlyphBatch
     /// <summary>Draws every glyph and hands each to <paramref name="place"/> (index, image or null), in order, on this thread.</summary>
     public void Run(Action<int, GlyphCoverage?> place)
     {
-        var count = m_glyphs.Count;
+        var count = m_glyphs.Length;
         var workers = Math.Min(Environment.ProcessorCount - 1, count / GLYPHS_PER_WORKER);
-        var tasks = new Task[Math.Max(0, workers)];
-        for (var w = 0; w < tasks.Length; w++)
+        for (var w = 0; w < workers; w++)
         {
-            // The shared pool, never the main loop's context: these must run while the main thread waits.
-            tasks[w] = Task.Factory.StartNew(DrawUntilDone, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
+            // The shared pool, never the main loop's context: these must run while the main thread is busy here.
+            Task.Factory.StartNew(DrawUntilDone, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
         }
 
-        var own = m_take();
+        GlyphRasteriser? own = null;
         try
         {
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < count && m_failure is null; i++)
             {
                 var spin = default(SpinWait);
                 while (Volatile.Read(ref m_ready[i]) == 0)
                 {
-                    // Draw the next glyph nobody has taken rather than wait; spin only when all are taken.
-                    if (!DrawNext(own))
+                    // Draw the next glyph nobody has taken rather than wait; spin only while workers finish theirs.
+                    if (!DrawNext(ref own))
                     {
                         spin.SpinOnce();
                     }
                 }
 
-                if (m_failure is not null)
+                if (m_failure is null)
                 {
-                    break;
+                    place(i, m_drawn[i]);
+                    m_drawn[i]?.Release();
+                    m_drawn[i] = null;
                 }
-
-                place(i, m_drawn[i]);
-                m_drawn[i]?.Release();
-                m_drawn[i] = null;
             }
         }
         finally
         {
-            m_give(own);
-            Task.WaitAll(tasks);
+            if (own is not null)
+            {
+                m_give(own);
+            }
         }
 
         if (m_failure is not null)
@@ -78,30 +79,34 @@ internal sealed class GlyphBatch
 
     private void DrawUntilDone()
     {
-        var rasteriser = m_take();
+        GlyphRasteriser? rasteriser = null;
         try
         {
-            while (DrawNext(rasteriser))
+            while (DrawNext(ref rasteriser))
             {
             }
         }
         finally
         {
-            m_give(rasteriser);
+            if (rasteriser is not null)
+            {
+                m_give(rasteriser);
+            }
         }
     }
 
-    /// <summary>Draws the next glyph nobody has taken; false when all are taken.</summary>
-    private bool DrawNext(GlyphRasteriser rasteriser)
+    /// <summary>Draws the next glyph nobody has taken (taking a rasteriser for it if need be); false when all are taken.</summary>
+    private bool DrawNext(ref GlyphRasteriser? rasteriser)
     {
         var i = Interlocked.Increment(ref m_next);
-        if (i >= m_glyphs.Count)
+        if (i >= m_glyphs.Length)
         {
             return false;
         }
 
         try
         {
+            rasteriser ??= m_take();
             m_drawn[i] = rasteriser.Rasterise(m_glyphs[i].Face, m_glyphs[i].Key);
         }
         catch (Exception e)
