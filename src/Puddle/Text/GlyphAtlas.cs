@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Rendering.Sprites;
 
@@ -37,7 +36,9 @@ public sealed class GlyphAtlas : IDisposable
         }
 
         Scale = scale;
-        m_pages = new AtlasPages("glyphs", pageSize, 1, Color32.White.WithAlpha(0));
+        // Pages start as zeros, with no fill to pay for when one opens: every glyph image carries its own clear
+        // white margin, so filtering at a glyph's edge reads white texels and never the page between images.
+        m_pages = new AtlasPages("glyphs", pageSize, 1);
     }
 
     public float Scale { get; }
