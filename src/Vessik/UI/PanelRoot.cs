@@ -29,6 +29,9 @@ public abstract class PanelRoot : PanelStack
     /// <summary>The dimmer, once the first show or hide made it.</summary>
     public UiButton? DimmerOverlay => m_dimmerOverlay.IsAlive() ? m_dimmerOverlay : null;
 
+    /// <summary>The dimmer's colour: black at 0.96 alpha; a root with a theme of its own gives its shade.</summary>
+    protected virtual Color DimmerColor => new(0f, 0f, 0f, 0.96f);
+
     /// <summary>The panels waiting to open, in order.</summary>
     public IReadOnlyList<PanelController> PanelsInQueue => m_panelsInQueue;
 
@@ -221,13 +224,13 @@ public abstract class PanelRoot : PanelStack
         dimmer.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), centre - host.Rect.Center, size);
     }
 
-    // A black sheet over the whole root, reaching 200 units past its top and bottom, that sends a tap to the back
+    // A sheet of the dimmer's colour over the whole root, reaching 200 units past its top and bottom, that sends a tap to the back
     // action of the root's top panel.
     private UiButton CreatDimmerOverlay()
     {
         var rect = UiRect.Create(DIMMER_NAME, Transform);
         var image = rect.SceneObject.AddComponent<UiImage>();
-        image.Color = new Color(0f, 0f, 0f, 0.96f);
+        image.Color = DimmerColor;
         rect.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.SizeDelta = new Vector2(0f, 400f);
         rect.SceneObject.SetActive(false);
