@@ -23,8 +23,7 @@ public static class MainGame
     public static void Build(Scene scene)
     {
         _ = scene;
-        var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
-            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+        var database = LoadDatabase();
         var managers = new SceneObject("Managers");
 
         // The channels live as long as the managers that hear them: a second load of the scene reuses them.
@@ -102,6 +101,11 @@ public static class MainGame
         listener.channel = channel;
         listener.response.Bind(manager, call);
     }
+
+    /// <summary>The content catalogue; a scene cannot be built without it.</summary>
+    internal static Database LoadDatabase() =>
+        AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
 
     /// <summary>A new object under <paramref name="parent"/>, placed at its origin.</summary>
     internal static SceneObject Child(SceneObject parent, string name)

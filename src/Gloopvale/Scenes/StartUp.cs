@@ -2,7 +2,6 @@ using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Boot;
 using Gloopvale.Data;
-using Puddle.Assets;
 using Puddle.Scenes;
 
 namespace Gloopvale.Scenes;
@@ -21,8 +20,7 @@ public static class StartUp
     public static void Build(Scene scene)
     {
         _ = scene;
-        var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
-            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+        var database = MainGame.LoadDatabase();
 
         var services = new SceneObject("Services");
         var channels = MainGame.Child(services, "Channels").AddComponent<SceneChannels>().channels;

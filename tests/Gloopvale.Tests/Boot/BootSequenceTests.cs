@@ -45,7 +45,12 @@ public sealed class BootSequenceTests
         var attribution = run.Host.Find("Attribution")!.GetComponent<AttributionSdk>()!;
         Assert.True(attribution.IsStarted);
         Assert.Equal("local-app-android", attribution.appToken);
-        Assert.Equal("MainGame", run.Host.Find("StageManager")!.Scene!.Name);
+        var hub = run.Host.Find("StageManager")!;
+        Assert.Equal("MainGame", hub.Scene!.Name);
+
+        // The level hub raises its results on the channels the kept save manager hears.
+        var channels = Assert.Single(run.Host.AllObjects().Select(o => o.GetComponent<Gloopvale.Scenes.SceneChannels>()).OfType<Gloopvale.Scenes.SceneChannels>());
+        Assert.Same(channels.channels.completeStage, hub.GetComponent<StageManager>()!.completeStage);
     }
 
     [Fact]
