@@ -15,7 +15,8 @@ namespace Gloopvale.Tools.Bench;
 
 /// <summary>
 /// A start of the game headless, on a fresh data folder, from the engine's start to the main scene taking over
-/// from the splash: the wall-clock time and the frames it took (a fast start's splash needs some 50 of them).
+/// from the splash: the wall-clock time and the frames it took (a fast start's splash needs some 50 of them), and of
+/// that time the host's step (services, asset library, theme) and the engine's start with the start-up scene built.
 /// </summary>
 public sealed class BootBench : IBenchmark
 {
@@ -30,6 +31,8 @@ public sealed class BootBench : IBenchmark
         {
             var clock = new ManualFrameClock();
             var watch = Stopwatch.StartNew();
+            var step = TimeSpan.Zero;
+            var built = TimeSpan.Zero;
             var engine = Engine.Start(new EngineOptions
             {
                 FrameClock = clock,
@@ -40,11 +43,14 @@ public sealed class BootBench : IBenchmark
                 HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(Assembly.Load)],
                 BeforeFirstScene = _ =>
                 {
+                    var stepStart = watch.Elapsed;
                     ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new PlainAdPresenter());
                     AssetLibrary.Start(App.Storage.ContentPath);
                     theme = ThemeAssets.Load(App.Storage.ContentPath).Install();
+                    step = watch.Elapsed - stepStart;
                 },
             });
+            built = watch.Elapsed;
 
             var frames = 0;
             while (!InMainScene(engine))
@@ -62,6 +68,8 @@ public sealed class BootBench : IBenchmark
             watch.Stop();
             report.Figure("boot.to_main_scene_headless", watch.Elapsed.TotalMilliseconds, "ms");
             report.Figure("boot.to_main_scene_headless_frames", frames, "frames");
+            report.Figure("boot.host_step_headless", step.TotalMilliseconds, "ms");
+            report.Figure("boot.engine_start_and_start_up_scene_headless", built.TotalMilliseconds, "ms");
         }
         finally
         {
