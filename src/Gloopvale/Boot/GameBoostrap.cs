@@ -1,4 +1,3 @@
-using Gloopvale.Ads;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Localization;
