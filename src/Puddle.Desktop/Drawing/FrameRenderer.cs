@@ -87,6 +87,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ClearBackground(new Color(0, 0, 0, 255));
         }
 
+        FrameBlend.Over();
         if (mainView is not null)
         {
             SetCamera(mainView.View, mainView.Projection);
@@ -102,6 +103,7 @@ internal sealed class FrameRenderer : IDisposable
 
         m_canvas.Draw(list.Canvas, m_frame, width, height);
         Raylib.EndTextureMode();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         m_meshes.EndFrame();
         m_targets.Sweep();
         m_textures.Sweep();
@@ -206,6 +208,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ClearBackground(ToColor(view.ClearColor));
         }
 
+        FrameBlend.Over();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         SetCamera(view.View, view.Projection);

@@ -164,7 +164,18 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         var frame = m_renderer.Frame.Texture;
+
+        // The frame is opaque: it replaces what is under it, exactly as a capture reads it.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(frame, new Rectangle(0, 0, fw, -fh), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (WindowShown is { } shown)
+        {
+            WindowShown = null;
+            shown(ReadWindow());
+        }
+
         Raylib.EndDrawing();
         if (Sound is not null)
         {
@@ -177,6 +188,9 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.WaitTime(0.05);
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Called once with the window's pixels as the next frame shows them (bars and all), for tests.</summary>
+    internal Action<CapturedImage>? WindowShown { get; set; }
 
     /// <summary>Answered after the list is drawn, from the frame itself (never from the window's bars).</summary>
     public void Capture(DrawList list, CaptureRequest request) => m_captures.Add(request);
@@ -205,6 +219,22 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             }
 
             return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The window's back buffer as drawn so far, rows top down.</summary>
+    private static CapturedImage ReadWindow()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new CapturedImage(image.Width, image.Height, bytes);
         }
         finally
         {

@@ -121,7 +121,7 @@ public sealed class RealRendererTests
     }
 
     // In CI the display is required: a missing one fails these tests rather than passing them unseen.
-    private static bool DisplayAvailable()
+    internal static bool DisplayAvailable()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Environment.GetEnvironmentVariable("CI") == "true")
         {
