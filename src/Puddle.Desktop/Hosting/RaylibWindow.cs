@@ -31,7 +31,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     private readonly SoundOutput m_sound = new();
     private readonly List<CaptureRequest> m_captures = [];
     private readonly (int Width, int Height)? m_fixedFrame;
-    private int m_fps = -1;
+    private readonly FramePacer m_pacer = new();
 
     /// <param name="title">The window's title.</param>
     /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
@@ -149,13 +149,6 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
     public void Present(DrawList list, Letterbox letterbox)
     {
-        var fps = Math.Max(0, App.TargetFrameRate);
-        if (fps != m_fps)
-        {
-            Raylib.SetTargetFPS(fps);
-            m_fps = fps;
-        }
-
         var rect = letterbox.CanvasPixels;
         var (fw, fh) = m_fixedFrame ?? (rect.Width, rect.Height);
         m_renderer.Render(list, fw, fh);
@@ -181,6 +174,8 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         {
             m_sound.Pump(Sound);
         }
+
+        m_pacer.Wait(App.TargetFrameRate);
     }
 
     public void Idle()
