@@ -16,7 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly HashSet<string> EngineUniforms =
     [
         "mvp", "lightVP", "baseColor", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos",
-        "shadowMap", "shadowTaps", "shadowTexel", "receiveShadows", "effects", "frameSize", "colDiffuse", "greyscale",
+        "shadowMap", "shadowTaps", "shadowTexel", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects", "frameSize", "colDiffuse", "greyscale",
     ];
 
     private readonly ShaderProgram m_lit;
@@ -255,6 +255,8 @@ internal sealed class FrameRenderer : IDisposable
         p.Set("viewPos", view.Position);
         p.Set("shadowTaps", quality.ShadowSoftness);
         p.Set("shadowTexel", 1f / m_shadow.Size);
+        p.Set("shadowNormalOffset", m_shadow.TexelWorldSize * 1.5f);
+        p.Set("shadowDepthBias", m_shadow.DepthBias);
         p.Set("effects", quality.Effects ? 1f : 0f);
         p.Set("frameSize", new Vector2(width, height));
         Rlgl.ActiveTextureSlot(ShadowSlot);

@@ -14,6 +14,8 @@ internal static class ShaderSources
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightVP;
+        uniform vec3 sunDir;
+        uniform float shadowNormalOffset;
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -26,7 +28,10 @@ internal static class ShaderSources
             fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = vertexColor;
             fragUv = vertexTexCoord;
-            fragLight = lightVP * world;
+            // The shadow lookup starts a little off the surface, more where the light grazes it, so a curved body
+            // never shadows itself in the map's steps.
+            float grazing = 1.0 - abs(dot(fragNormal, -sunDir));
+            fragLight = lightVP * vec4(world.xyz + fragNormal * shadowNormalOffset * (0.5 + grazing), 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -48,6 +53,7 @@ internal static class ShaderSources
         uniform sampler2D shadowMap;
         uniform int shadowTaps;
         uniform float shadowTexel;
+        uniform float shadowDepthBias;
         uniform float receiveShadows;
         uniform float effects;
         uniform vec2 frameSize;
@@ -60,25 +66,37 @@ internal static class ShaderSources
         uniform vec4 clipRect;
         out vec4 finalColor;
 
-        float shadowAt(vec3 n, vec3 l)
+        // Four depth texels around p compared with z and blended by where p falls between them: a shadow edge
+        // that slopes smoothly across each texel instead of stepping from one to the next.
+        float litBilinear(vec2 p, float z)
+        {
+            ivec2 size = textureSize(shadowMap, 0);
+            vec2 f = p * vec2(size) - 0.5;
+            vec2 t = fract(f);
+            ivec2 c = ivec2(floor(f));
+            ivec2 hi = size - 1;
+            float a = z > texelFetch(shadowMap, clamp(c, ivec2(0), hi), 0).r ? 0.0 : 1.0;
+            float b = z > texelFetch(shadowMap, clamp(c + ivec2(1, 0), ivec2(0), hi), 0).r ? 0.0 : 1.0;
+            float d = z > texelFetch(shadowMap, clamp(c + ivec2(0, 1), ivec2(0), hi), 0).r ? 0.0 : 1.0;
+            float e = z > texelFetch(shadowMap, clamp(c + ivec2(1, 1), ivec2(0), hi), 0).r ? 0.0 : 1.0;
+            return mix(mix(a, b, t.x), mix(d, e, t.x), t.y);
+        }
+
+        float shadowAt()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (receiveShadows < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // A coarser map needs a larger bias to keep curved bodies from shadowing themselves in steps.
-            float bias = shadowTexel * (1.5 + 4.0 * (1.0 - max(dot(n, l), 0.0)));
+            float z = p.z - shadowDepthBias;
             float lit = 0.0;
-            float count = 0.0;
             float centre = (float(shadowTaps) - 1.0) * 0.5;
             for (int x = 0; x < shadowTaps; x++)
             {
                 for (int y = 0; y < shadowTaps; y++)
                 {
-                    float d = texture(shadowMap, p.xy + (vec2(x, y) - centre) * shadowTexel * 1.5).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                    count += 1.0;
+                    lit += litBilinear(p.xy + (vec2(x, y) - centre) * shadowTexel, z);
                 }
             }
-            return lit / count;
+            return lit / float(shadowTaps * shadowTaps);
         }
 
         float star(vec2 q, float r)
@@ -117,7 +135,7 @@ internal static class ShaderSources
         #endif
             float ndl = dot(n, l);
             float wrap = clamp(ndl * 0.6 + 0.4, 0.0, 1.0);
-            float shade = shadowAt(n, l);
+            float shade = shadowAt();
             float lit = wrap * mix(1.0 - shadowStrength, 1.0, shade);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 colour = albedo.rgb * (ambient * 0.5 + sunColor * lit * 0.62);

@@ -12,8 +12,8 @@ public sealed record QualitySettings(
     bool Effects)
 {
     public static readonly QualitySettings Low = new(QualityLevel.Low, 512, 2, 1500, false);
-    public static readonly QualitySettings Medium = new(QualityLevel.Medium, 1024, 3, 4000, true);
-    public static readonly QualitySettings High = new(QualityLevel.High, 2048, 4, 10000, true);
+    public static readonly QualitySettings Medium = new(QualityLevel.Medium, 1024, 2, 4000, true);
+    public static readonly QualitySettings High = new(QualityLevel.High, 2048, 3, 10000, true);
 
     public static QualitySettings For(QualityLevel level) => level switch
     {
