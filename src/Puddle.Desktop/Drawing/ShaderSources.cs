@@ -142,7 +142,8 @@ internal static class ShaderSources
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), 10.0 + gloss * 90.0) * gloss * (ndl > 0.0 ? 1.0 : 0.0) * mix(0.35, 1.0, shade);
             colour += sunColor * spec * (0.35 + effects * 0.45);
-            float edge = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+            // Clamped: where the normal faces the eye, rounding can put the dot past 1, and pow of a negative is NaN.
+            float edge = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), 3.0);
             colour += vec3(1.0) * edge * rim * effects * 0.5;
             finalColor = vec4(colour, albedo.a);
         }
