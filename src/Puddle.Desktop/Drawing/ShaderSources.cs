@@ -1,7 +1,7 @@
 namespace Puddle.Desktop.Drawing;
 
 /// <summary>The GLSL of the renderer's shaders (OpenGL 3.3 core). Property uniforms are found by name from these texts.</summary>
-internal static class ShaderSources
+public static class ShaderSources
 {
     // The instance matrix has a fixed attribute slot in every shader, clear of the mesh's own attributes: a mesh's
     // vertex array remembers per-instance slots, and a slot that moved between shaders would hijack its normals.
