@@ -30,8 +30,9 @@ public sealed class RendererFpsBench : IBenchmark
     {
         foreach (var level in new[] { QualityLevel.Low, QualityLevel.Medium, QualityLevel.High })
         {
-            // A display and a window for each level; the bare calls draw in the same window between the engine's
-            // timed runs, so that both sides meet the same load on a busy machine.
+            // A display and one window for each level: the bare calls draw in the engine's window between its timed
+            // runs, so both sides meet the same load on a busy machine (and a window opened again and again in one
+            // process soon fails to reach the display).
             using var display = VirtualDisplay.Open();
             using var run = new WindowRun(LitTestScene.Definition, (Width, Height), hidden: false, realTime: true);
             RenderModule.Current.Quality = level;
