@@ -1,3 +1,4 @@
+using Puddle.Logging;
 using Vessik;
 
 namespace Gloopvale.Config;
@@ -68,30 +69,46 @@ public sealed partial class DataConfigCollection : ConfigCollection
 
     /// <summary>
     /// Refills every table from its file. A table whose file is missing or unreadable is left empty, with the
-    /// loader's error line, and the others load all the same.
+    /// loader's error line, and the others load all the same; a null row is left out with a warning.
     /// </summary>
     public override void LoadData()
     {
-        skins = LoadToArray<SkinConfig>("Skins") ?? [];
-        dailyRws = LoadToArray<DailyRewardConfig>("DailyRewardsV2") ?? [];
-        notifications = LoadToArray<NotificationConfig>("Notifications") ?? [];
-        levelChests = LoadToArray<RewardChestConfig>("LevelChestsV2") ?? [];
-        starChests = LoadToArray<RewardChestConfig>("StarChestsV2") ?? [];
-        shopItems = LoadToArray<ShopItemConfig>("ShopItems") ?? [];
-        archivePacks = LoadToArray<ArchivePackConfig>("ArchivePacks") ?? [];
-        freeRws = LoadToArray<FreeRewardConfig>("FreeRewardsV2") ?? [];
-        collectionMilestones = LoadToArray<CollectionMilestoneConfig>("CollectionMilestonesV2") ?? [];
-        dailyQuests = LoadToArray<PointBasedTaskConfig>("DailyQuests") ?? [];
-        dailyQuestRewards = LoadToArray<PointBasedTaskRewardConfig>("DailyQuestRewards") ?? [];
-        boosterItems = LoadToArray<BoosterItemConfig>("Boosters") ?? [];
-        powerUpItems = LoadToArray<PowerUpItemConfig>("PowerUps") ?? [];
-        raceRws = LoadToArray<RaceRewardConfig>("RaceRewards") ?? [];
-        onlineRws = LoadToArray<RewardConfig>("OnlineRewards") ?? [];
-        weeklyContestRws = LoadToArray<CompetitiveRewardConfig>("WeeklyContestRewards") ?? [];
+        skins = Table<SkinConfig>("Skins");
+        dailyRws = Table<DailyRewardConfig>("DailyRewardsV2");
+        notifications = Table<NotificationConfig>("Notifications");
+        levelChests = Table<RewardChestConfig>("LevelChestsV2");
+        starChests = Table<RewardChestConfig>("StarChestsV2");
+        shopItems = Table<ShopItemConfig>("ShopItems");
+        archivePacks = Table<ArchivePackConfig>("ArchivePacks");
+        freeRws = Table<FreeRewardConfig>("FreeRewardsV2");
+        collectionMilestones = Table<CollectionMilestoneConfig>("CollectionMilestonesV2");
+        dailyQuests = Table<PointBasedTaskConfig>("DailyQuests");
+        dailyQuestRewards = Table<PointBasedTaskRewardConfig>("DailyQuestRewards");
+        boosterItems = Table<BoosterItemConfig>("Boosters");
+        powerUpItems = Table<PowerUpItemConfig>("PowerUps");
+        raceRws = Table<RaceRewardConfig>("RaceRewards");
+        onlineRws = Table<RewardConfig>("OnlineRewards");
+        weeklyContestRws = Table<CompetitiveRewardConfig>("WeeklyContestRewards");
     }
 
     /// <summary>Makes <paramref name="collection"/> the instance for the rest of the run (tests and tools).</summary>
     internal static void Use(DataConfigCollection collection) => m_instance.Set(collection);
+
+    /// <summary>The rows of one table file; a null row, which every query of the table would trip over, is left out with a warning.</summary>
+    private T[] Table<T>(string file)
+        where T : class
+    {
+        var rows = LoadToArray<T?>(file) ?? [];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] is null)
+            {
+                Log.Warning($"the configuration table {file}: row {i + 1} is null and is left out");
+            }
+        }
+
+        return [.. rows.OfType<T>()];
+    }
 
     public ShopItemConfig? GetShopItem(string packId) => Array.Find(shopItems, s => s.packId == packId);
 

@@ -57,9 +57,28 @@ public sealed partial class DataManager
     }
 
     /// <summary>
+    /// Imports a profile's save all or nothing: one document that cannot be read whole keeps the local save as it
+    /// is, rather than leaving it half the cloud's and half this device's.
+    /// </summary>
+    private bool TryImport(string save)
+    {
+        try
+        {
+            Collection.Import(save);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or Newtonsoft.Json.JsonException)
+        {
+            Log.Error("DownloadThenImportProfileAsync: the cloud profile is not imported and the local save is kept: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Downloads this device's profile and imports it when it is ahead: a higher level, or more active time. A
-    /// profile of another device, one with no save in it, or one that cannot be imported is left alone. The
-    /// callback hears whether it was imported, when a profile came; the result says the same. Never throws.
+    /// profile of another device, one with no save in it, or one with a document that cannot be read is left alone
+    /// (nothing of it is imported). The callback hears whether it was imported, when a profile came; the result says
+    /// the same. Never throws.
     /// </summary>
     public async Task<bool> DownloadThenImportProfileAsync(Action<bool>? callback = null)
     {
@@ -82,8 +101,7 @@ public sealed partial class DataManager
             }
             else if (Player.Level < profile.level || Collection.session.data.activeTime < profile.activeTime)
             {
-                Collection.Import(profile.data);
-                imported = true;
+                imported = TryImport(profile.data);
             }
 
             callback?.Invoke(imported);

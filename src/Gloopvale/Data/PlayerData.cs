@@ -1,3 +1,4 @@
+using Puddle.Logging;
 using Vessik;
 using Vessik.Data.JObject;
 
@@ -10,6 +11,9 @@ namespace Gloopvale.Data;
 /// </summary>
 public sealed partial class PlayerData : JObjectData
 {
+    /// <summary>More completed levels than anyone reaches (twenty a day for nearly three years); a stored count beyond is damage.</summary>
+    public const int MAX_STAGE = 20_000;
+
     private const int MAX_FINISH_TIMES = 10;
     private const int AVERAGE_FINISH_TIME_NONE = 60;
 
@@ -120,16 +124,27 @@ public sealed partial class PlayerData : JObjectData
         ],
     };
 
-    /// <summary>Loads the stored text, then gives every completed level without stars three, in level order.</summary>
+    /// <summary>
+    /// Loads the stored text, clamps a progress beyond <see cref="MAX_STAGE"/> (or below none) with a warning, then
+    /// gives every completed level without stars three, in level order.
+    /// </summary>
     public override bool Load()
     {
         var loaded = base.Load();
+        if (stage is < 0 or > MAX_STAGE)
+        {
+            var clamped = Math.Clamp(stage, 0, MAX_STAGE);
+            Log.Warning($"the stored document \"{key}\" says {stage} levels are completed, beyond any reachable count; it is read as {clamped}");
+            stage = clamped;
+        }
+
         if (stage > 0)
         {
+            var starred = stageStars.Select(p => p.k).ToHashSet();
             var added = false;
             for (var level = 1; level <= stage; level++)
             {
-                if (!stageStars.Exists(p => p.k == level))
+                if (starred.Add(level))
                 {
                     stageStars.Add(new(level, 3));
                     added = true;

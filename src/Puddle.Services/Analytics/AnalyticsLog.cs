@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Puddle.Logging;
+using Puddle.Storage;
 using Puddle.Timing;
 
 namespace Puddle.Services.Analytics;
@@ -19,6 +20,10 @@ public sealed class AnalyticsLog : IDisposable
     public AnalyticsLog(string path, string deviceId, long maxBytes = DefaultMaxBytes)
     {
         m_file = new FileLogSink(path, maxBytes);
+
+        // Opening a pipe to append would wait for a reader for ever; whatever is not a file is moved aside, with a line.
+        DamagedFile.ClearWay(m_file.Path);
+        DamagedFile.ClearWay(m_file.RotatedPath);
         DeviceId = deviceId;
     }
 

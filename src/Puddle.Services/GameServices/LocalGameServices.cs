@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Puddle.Services.Common;
 
 namespace Puddle.Services.GameServices;
@@ -16,7 +17,7 @@ public sealed class LocalGameServices : IGameServices
     public LocalGameServices(string dataFolder, string playerName)
     {
         m_file = Path.Combine(dataFolder, FileName);
-        m_state = ServiceFiles.Read(m_file, () => new State());
+        m_state = Load(m_file);
         UserName = playerName;
     }
 
@@ -68,7 +69,33 @@ public sealed class LocalGameServices : IGameServices
 
     public void ShowAchievements(Action done) => Later.Call(done);
 
-    private bool Save() => ServiceFiles.Write(m_file, m_state);
+    private bool Save() => StateFile.Write(m_file, m_state);
+
+    /// <summary>The stored saves, scores and achievements: every entry that reads is kept; a bad one is dropped and named, and the file kept aside.</summary>
+    private static State Load(string path)
+    {
+        var file = StateFile.Open(path);
+        var state = new State
+        {
+            Saves = file.Map(nameof(State.Saves), name => name, ReadSave),
+            Scores = file.Map(nameof(State.Scores), id => id, token => token.Type == JTokenType.Integer
+                ? token.Value<long>()
+                : throw new InvalidDataException("is not a whole number")),
+            Achievements = [.. file.List(nameof(State.Achievements), StateFile.Text)],
+        };
+        if (file.Finish())
+        {
+            StateFile.Write(path, state);
+        }
+
+        return state;
+    }
+
+    private static SavedGame ReadSave(JToken token)
+    {
+        var save = StateFile.As<SavedGame>(token);
+        return save.Name is null || save.Data is null ? throw new InvalidDataException("lacks its name or data") : save;
+    }
 
     /// <summary>The file's shape.</summary>
     private sealed class State

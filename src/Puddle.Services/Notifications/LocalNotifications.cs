@@ -1,3 +1,5 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Puddle.Logging;
 using Puddle.Services.Common;
 using Puddle.Timing;
@@ -19,7 +21,7 @@ public sealed class LocalNotifications : INotificationService
     public LocalNotifications(string dataFolder)
     {
         m_file = Path.Combine(dataFolder, FileName);
-        m_state = ServiceFiles.Read(m_file, () => new State());
+        m_state = Load(m_file);
     }
 
     public IReadOnlyDictionary<int, LocalNotification> Scheduled => m_state.Scheduled;
@@ -96,7 +98,48 @@ public sealed class LocalNotifications : INotificationService
         Save();
     }
 
-    private void Save() => ServiceFiles.Write(m_file, m_state);
+    private void Save() => StateFile.Write(m_file, m_state);
+
+    /// <summary>The stored schedule: every entry that reads is kept; a bad one is dropped and named, and the file kept aside.</summary>
+    private static State Load(string path)
+    {
+        var file = StateFile.Open(path);
+        var state = new State
+        {
+            LastId = file.Int(nameof(State.LastId)),
+            Badge = file.Int(nameof(State.Badge)),
+            Scheduled = file.Map(nameof(State.Scheduled), ParseId, ReadNotification),
+            Channels = file.Map(nameof(State.Channels), id => id, ReadChannel),
+        };
+
+        // An id is never given twice, even when the counter was lost.
+        state.LastId = Math.Max(state.LastId, state.Scheduled.Keys.DefaultIfEmpty().Max());
+        if (file.Finish())
+        {
+            StateFile.Write(path, state);
+        }
+
+        return state;
+    }
+
+    private static int ParseId(string key) =>
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0
+            ? id
+            : throw new InvalidDataException("is not named by a notification id");
+
+    private static LocalNotification ReadNotification(JToken token)
+    {
+        var notification = StateFile.As<LocalNotification>(token);
+        return notification.FireTime == default ? throw new InvalidDataException("has no fire time") : notification;
+    }
+
+    private static NotificationChannel ReadChannel(JToken token)
+    {
+        var channel = StateFile.As<NotificationChannel>(token);
+        return channel.Id is null || channel.Name is null || channel.Description is null
+            ? throw new InvalidDataException("lacks its id, name or description")
+            : channel;
+    }
 
     /// <summary>The file's shape.</summary>
     private sealed class State

@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Puddle.Logging;
 using Puddle.Services.Common;
+using Puddle.Storage;
 using Puddle.Timing;
 
 namespace Puddle.Services.RemoteConfig;
@@ -24,7 +25,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
     {
         m_shippedFile = shippedFile;
         m_dataFolder = dataFolder;
-        m_active = ServiceFiles.Read(ActiveFile, () => new Dictionary<string, string>(StringComparer.Ordinal));
+        m_active = LoadActive(ActiveFile);
     }
 
     /// <summary>When set, the next fetches fail with this reason (tests only).</summary>
@@ -79,7 +80,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         }
 
         m_fetched = null;
-        ServiceFiles.Write(ActiveFile, m_active);
+        StateFile.Write(ActiveFile, m_active);
         return changed;
     }
 
@@ -93,14 +94,40 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         return m_defaults.TryGetValue(key, out var fallback) ? new RemoteValue(fallback, ValueSource.Default) : RemoteValue.Empty;
     }
 
+    /// <summary>The activated values kept from an earlier run: every text entry; anything else is dropped and named.</summary>
+    private static Dictionary<string, string> LoadActive(string path)
+    {
+        var file = StateFile.Open(path);
+        var active = new Dictionary<string, string>(file.Entries(StateFile.Text), StringComparer.Ordinal);
+        if (file.Finish())
+        {
+            StateFile.Write(path, active);
+        }
+
+        return active;
+    }
+
     private Dictionary<string, string> ReadSource()
     {
         var overridden = Path.Combine(m_dataFolder, "remote-config.json");
-        var file = File.Exists(overridden) ? overridden : m_shippedFile;
+        var kind = RegularFile.KindOf(overridden);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+        {
+            Log.Warning($"{overridden} {RegularFile.Describe(kind)}; serving the shipped remote values");
+        }
+
+        var file = kind == FileKind.Regular ? overridden : m_shippedFile;
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var read = RegularFile.ReadText(file);
+        if (!read.Succeeded)
+        {
+            Log.Warning($"{Path.GetFileName(file)} {read.Problem ?? "is missing"}; serving no remote values");
+            return values;
+        }
+
         try
         {
-            if (JToken.Parse(File.ReadAllText(file)) is JObject obj)
+            if (JToken.Parse(read.Text!) is JObject obj)
             {
                 foreach (var (key, token) in obj)
                 {
@@ -112,7 +139,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
                 Log.Warning($"{Path.GetFileName(file)} is not a JSON object; serving no remote values");
             }
         }
-        catch (Exception e) when (e is IOException or Newtonsoft.Json.JsonException or UnauthorizedAccessException)
+        catch (Newtonsoft.Json.JsonException e)
         {
             Log.Warning($"{Path.GetFileName(file)} could not be read ({e.Message}); serving no remote values");
         }

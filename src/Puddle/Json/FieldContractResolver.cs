@@ -17,13 +17,28 @@ public sealed class FieldContractResolver : DefaultContractResolver
     /// <summary>The shared instance; contracts are cached in it, so reuse it rather than making new ones.</summary>
     public static FieldContractResolver Instance { get; } = new();
 
+    // Whether a null in a text leaves a text, list, dictionary or object member as it is.
+    private readonly bool m_keepsValueOnNull;
+
     public FieldContractResolver()
+        : this(keepsValueOnNull: false)
     {
+    }
+
+    private FieldContractResolver(bool keepsValueOnNull)
+    {
+        m_keepsValueOnNull = keepsValueOnNull;
         IgnoreSerializableInterface = true;
         IgnoreSerializableAttribute = true;
         IgnoreShouldSerializeMembers = true;
         IgnoreIsSpecifiedMembers = true;
     }
+
+    /// <summary>
+    /// The instance the by-field reads use: the same contracts, except that a null in the text never replaces a
+    /// text, list, dictionary or object member, which keeps its value (a new object's first-use value).
+    /// </summary>
+    internal static FieldContractResolver Reading { get; } = new(keepsValueOnNull: true);
 
     /// <summary>
     /// The stored fields of <paramref name="type"/> in stored order. Template copies use the same rule, so that what
@@ -101,6 +116,12 @@ public sealed class FieldContractResolver : DefaultContractResolver
         if (!FillsInPlace(field.FieldType))
         {
             property.ObjectCreationHandling = ObjectCreationHandling.Replace;
+        }
+
+        // Newtonsoft applies this to writing too; the reading instance never writes.
+        if (m_keepsValueOnNull && !field.FieldType.IsValueType)
+        {
+            property.NullValueHandling = NullValueHandling.Ignore;
         }
 
         if (EmptyFactory(field.FieldType) is { } empty)

@@ -9,13 +9,19 @@ namespace Puddle.Json;
 
 /// <summary>
 /// The by-field JSON mapping: writes and reads objects by their stored fields (see <see cref="FieldContractResolver"/>),
-/// enums as numbers, a null text as "" and a null list as [], and reads into an existing object in place.
+/// enums as numbers, a null text as "" and a null list as [], and reads into an existing object in place. A read
+/// never lets a null into a text, list, dictionary or object member (the member keeps its value), nor into a list of
+/// them in a stored document (the element is left out).
 /// </summary>
 public static class FieldJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
+    private static readonly JsonSerializerSettings Settings = Create(FieldContractResolver.Instance);
+
+    private static readonly JsonSerializerSettings ReadSettings = Create(FieldContractResolver.Reading);
+
+    private static JsonSerializerSettings Create(IContractResolver resolver) => new()
     {
-        ContractResolver = FieldContractResolver.Instance,
+        ContractResolver = resolver,
         Culture = CultureInfo.InvariantCulture,
         DateParseHandling = DateParseHandling.None,
         FloatParseHandling = FloatParseHandling.Double,
@@ -51,7 +57,7 @@ public static class FieldJson
         try
         {
             using var reader = new JsonTextReader(new StringReader(json));
-            result = CreateSerializer().Deserialize(reader, type);
+            result = CreateReader().Deserialize(reader, type);
         }
         catch
         {
@@ -81,6 +87,18 @@ public static class FieldJson
         }
     }
 
+    /// <summary>
+    /// Reads <paramref name="json"/> into <paramref name="target"/> member by member, for stored documents that must
+    /// lose as little as possible: a member that cannot be read keeps its value, a list keeps the elements that can,
+    /// a text that breaks off gives the members before the break, and nulls read as in every by-field read. Never
+    /// throws for bad text; the report says what was not taken as written (an after-read callback may still throw).
+    /// </summary>
+    public static FieldReadReport ReadMembers(string json, object target)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return MemberReader.Read(json, target, ObjectContractOf(target), CreateReader());
+    }
+
     /// <summary>As <see cref="Overwrite"/>, but reports an error as false and its text instead of throwing.</summary>
     public static bool TryOverwrite(string json, object target, [NotNullWhen(false)] out string? error) =>
         TryOverwriteCore(json, target, out error, out _);
@@ -88,11 +106,7 @@ public static class FieldJson
     private static bool TryOverwriteCore(string json, object target, [NotNullWhen(false)] out string? error, out Exception? exception)
     {
         ArgumentNullException.ThrowIfNull(json);
-        ArgumentNullException.ThrowIfNull(target);
-        if (target.GetType().IsValueType || FieldContractResolver.Instance.ResolveContract(target.GetType()) is not JsonObjectContract)
-        {
-            throw new ArgumentException($"only an object can be overwritten in place, not a {target.GetType().Name}", nameof(target));
-        }
+        ObjectContractOf(target);
 
         // The whole text is parsed before anything is touched, so that bad syntax anywhere changes nothing.
         JToken token;
@@ -120,7 +134,7 @@ public static class FieldJson
         try
         {
             using var reader = token.CreateReader();
-            CreateSerializer().Populate(reader, target);
+            CreateReader().Populate(reader, target);
         }
         catch (Exception e)
         {
@@ -137,5 +151,18 @@ public static class FieldJson
         return true;
     }
 
+    private static JsonObjectContract ObjectContractOf(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.GetType().IsValueType || FieldContractResolver.Reading.ResolveContract(target.GetType()) is not JsonObjectContract contract)
+        {
+            throw new ArgumentException($"only an object can be overwritten in place, not a {target.GetType().Name}", nameof(target));
+        }
+
+        return contract;
+    }
+
     private static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
+
+    private static JsonSerializer CreateReader() => JsonSerializer.Create(ReadSettings);
 }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Puddle.Storage;
 
 /// <summary>
@@ -10,6 +12,10 @@ public sealed class DataFolder : IDisposable
     public const string LockFileName = "gloopvale.lock";
 
     private FileStream? m_lock;
+
+    // The folder itself, locked too where the system allows: a lock file can be deleted and made anew under a running
+    // copy, which leaves the lock on the folder as it was.
+    private SafeFileHandle? m_folderLock;
 
     /// <summary>Uses <paramref name="path"/> as the data folder, creating it when missing. Tests and tools pass one of their own.</summary>
     public DataFolder(string path)
@@ -46,8 +52,9 @@ public sealed class DataFolder : IDisposable
     public string PathOf(string fileName) => System.IO.Path.Combine(FullPath, fileName);
 
     /// <summary>
-    /// Takes an exclusive lock on the folder's lock file. The operating system drops it when the process ends, however
-    /// it ends, so a crashed copy never leaves the folder locked. Taking it again while held is harmless.
+    /// Takes an exclusive lock on the folder (on Linux) and on its lock file (which older copies look at). The operating
+    /// system drops both when the process ends, however it ends, so a crashed copy never leaves the folder locked, and
+    /// deleting the lock file under a running copy does not let a second one in. Taking it again while held is harmless.
     /// </summary>
     public FolderLockStatus Acquire(out string? message)
     {
@@ -55,6 +62,11 @@ public sealed class DataFolder : IDisposable
         if (m_lock is not null)
         {
             return FolderLockStatus.Acquired;
+        }
+
+        if (UnixFiles.Available && LockFolder(out message) is var folderStatus && folderStatus != FolderLockStatus.Acquired)
+        {
+            return folderStatus;
         }
 
         var path = PathOf(LockFileName);
@@ -65,11 +77,13 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
-            message = $"Gloopvale is already running on the data folder {FullPath}";
+            ReleaseFolder();
+            message = AlreadyRunningMessage;
             return FolderLockStatus.AlreadyRunning;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            ReleaseFolder();
             message = $"could not lock the data folder {FullPath}: {e.Message}";
             return FolderLockStatus.Failed;
         }
@@ -80,6 +94,42 @@ public sealed class DataFolder : IDisposable
     {
         m_lock?.Dispose();
         m_lock = null;
+        ReleaseFolder();
+    }
+
+    private string AlreadyRunningMessage => $"Gloopvale is already running on the data folder {FullPath}";
+
+    private FolderLockStatus LockFolder(out string? message)
+    {
+        message = null;
+        if (m_folderLock is not null)
+        {
+            return FolderLockStatus.Acquired;
+        }
+
+        var handle = UnixFiles.OpenFolder(FullPath, out var error);
+        if (handle.IsInvalid)
+        {
+            handle.Dispose();
+            message = $"could not lock the data folder {FullPath}: {error}";
+            return FolderLockStatus.Failed;
+        }
+
+        if (!UnixFiles.TryLock(handle, out var held, out error))
+        {
+            handle.Dispose();
+            message = held ? AlreadyRunningMessage : $"could not lock the data folder {FullPath}: {error}";
+            return held ? FolderLockStatus.AlreadyRunning : FolderLockStatus.Failed;
+        }
+
+        m_folderLock = handle;
+        return FolderLockStatus.Acquired;
+    }
+
+    private void ReleaseFolder()
+    {
+        m_folderLock?.Dispose();
+        m_folderLock = null;
     }
 
     // The lock is refused with EWOULDBLOCK on Linux, and as a sharing or lock violation elsewhere.

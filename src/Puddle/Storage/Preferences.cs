@@ -10,9 +10,10 @@ namespace Puddle.Storage;
 /// <c>preferences.json</c>, one JSON object of key to value.
 /// </summary>
 /// <remarks>
-/// A flush writes a temporary file, syncs it to the disk and renames it over the main file, so that a kill at any
-/// moment leaves either the old or the new file. The file it replaces is kept as the last good copy. A damaged main
-/// file found at start is set aside under a new name and the last good copy is read instead.
+/// A flush writes a temporary file, syncs it to the disk, renames it over the main file and syncs the folder (see
+/// <see cref="AtomicFile"/>), so that a kill or a power cut at any moment leaves either the old or the new file. The
+/// file it replaces is kept as the last good copy. A damaged main file, or a directory or pipe in its place, found at
+/// start is set aside under a new name and the last good copy is read instead; nothing is thrown away unsaid.
 /// </remarks>
 public sealed class Preferences
 {
@@ -39,7 +40,7 @@ public sealed class Preferences
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        m_tempPath = FilePath + ".tmp";
+        m_tempPath = AtomicFile.TemporaryPathOf(FilePath);
         m_backupPath = FilePath + ".bak";
         Load();
     }
@@ -122,39 +123,30 @@ public sealed class Preferences
                 return SaveResult.Success;
             }
 
+            string temp;
             try
             {
-                Directory.CreateDirectory(Folder);
-                WriteSynced(m_tempPath, Encode(m_values));
+                temp = AtomicFile.WriteTemporary(FilePath, Encode(m_values));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                TryDelete(m_tempPath);
                 return Failed($"could not write {m_tempPath}: {e.Message}");
             }
 
+            // A main file we could not read is kept under a new name rather than replaced.
+            if (File.Exists(FilePath) && !m_mainIsGood && DamagedFile.SetAside(FilePath, out var error) is null)
+            {
+                TryDelete(temp);
+                return Failed($"could not set the unreadable {FilePath} aside: {error}");
+            }
+
             try
             {
-                // A main file we could not read is kept under a new name rather than replaced.
-                if (File.Exists(FilePath) && !m_mainIsGood && SetAside(FilePath, out var error) is null)
-                {
-                    TryDelete(m_tempPath);
-                    return Failed($"could not set the unreadable {FilePath} aside: {error}");
-                }
-
-                if (File.Exists(FilePath) && !m_wipePending)
-                {
-                    // Renames the new file over the main one and links the main one to the backup name first.
-                    File.Replace(m_tempPath, FilePath, m_backupPath);
-                }
-                else
-                {
-                    File.Move(m_tempPath, FilePath, overwrite: true);
-                }
+                // After a wipe the file being replaced must not become the last good copy.
+                AtomicFile.Commit(temp, FilePath, m_wipePending ? null : m_backupPath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                TryDelete(m_tempPath);
                 return Failed($"could not replace {FilePath}: {e.Message}");
             }
 
@@ -209,7 +201,7 @@ public sealed class Preferences
     private void Load()
     {
         // A temporary file is never trusted: it is left only by a flush that did not finish.
-        TryDelete(m_tempPath);
+        DiscardTemporary();
 
         var main = Read(FilePath);
         if (main.Values is not null)
@@ -220,20 +212,16 @@ public sealed class Preferences
         }
 
         var backup = Read(m_backupPath);
-        if (main.Problem is null)
+        if (main.Problem is null && backup.Problem is null && backup.Values is null)
         {
-            // No main file: a first start, or the main one was lost; the last good copy, if any, stands in.
-            if (backup.Values is not null)
-            {
-                Adopt(backup.Values);
-                m_dirty = true;
-                Log.Warning($"{FilePath} is missing; read the last good copy {m_backupPath}");
-            }
-
+            // A first start.
             return;
         }
 
-        var mainNote = $"{FilePath} is damaged ({main.Problem}); {SetAsideNote(FilePath, main.Unreadable)}";
+        // The main file was lost or cannot be read: the last good copy, if any, stands in.
+        var mainNote = main.Problem is null
+            ? $"{FilePath} is missing"
+            : $"{FilePath} {main.Problem}; {SetAsideNote(FilePath, main.Unreadable)}";
         if (backup.Values is not null)
         {
             Adopt(backup.Values);
@@ -244,8 +232,20 @@ public sealed class Preferences
 
         var backupNote = backup.Problem is null
             ? "there is no last good copy"
-            : $"the last good copy is damaged too ({backup.Problem}); {SetAsideNote(m_backupPath, backup.Unreadable)}";
+            : $"the last good copy {m_backupPath} {backup.Problem}; {SetAsideNote(m_backupPath, backup.Unreadable)}";
         Log.Error($"{mainNote}; {backupNote}; starting with no preferences");
+    }
+
+    private void DiscardTemporary()
+    {
+        if (RegularFile.KindOf(m_tempPath) == FileKind.Regular)
+        {
+            TryDelete(m_tempPath);
+        }
+        else
+        {
+            DamagedFile.ClearWay(m_tempPath);
+        }
     }
 
     /// <summary>Sets a damaged file aside, unless it could not even be read, and says where it went.</summary>
@@ -256,7 +256,7 @@ public sealed class Preferences
             return "left in place";
         }
 
-        var target = SetAside(path, out var error);
+        var target = DamagedFile.SetAside(path, out var error);
         return target is null ? $"could not set it aside ({error})" : $"set aside as {Path.GetFileName(target)}";
     }
 
@@ -266,38 +266,6 @@ public sealed class Preferences
         {
             m_values[key] = value;
         }
-    }
-
-    /// <summary>Moves a damaged file to the first free "name.damaged-N", never over an older one; null when it cannot.</summary>
-    private static string? SetAside(string path, out string? error)
-    {
-        error = null;
-        for (var n = 1; n < 10_000; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (File.Exists(target) || Directory.Exists(target))
-            {
-                continue;
-            }
-
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (File.Exists(target))
-            {
-                // Taken meanwhile; try the next name.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
-                return null;
-            }
-        }
-
-        error = "no free name";
-        return null;
     }
 
     private static bool TryDelete(string path)
@@ -312,13 +280,6 @@ public sealed class Preferences
             Log.Warning($"could not delete {path}: {e.Message}");
             return false;
         }
-    }
-
-    private static void WriteSynced(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
     }
 
     private static byte[] Encode(Dictionary<string, object> values)
@@ -353,38 +314,35 @@ public sealed class Preferences
         return buffer.ToArray();
     }
 
+    /// <summary>The stored set, or what is wrong with the file as it reads after its name; "unreadable" when it could not even be read, and so stays in place.</summary>
     private static (Dictionary<string, object>? Values, string? Problem, bool Unreadable) Read(string path)
     {
-        byte[] bytes;
-        try
+        var read = RegularFile.ReadText(path);
+        switch (read.Status)
         {
-            if (!File.Exists(path))
-            {
+            case FileReadStatus.Missing:
                 return (null, null, false);
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"unreadable: {e.Message}", true);
+            case FileReadStatus.Unreadable:
+                return (null, read.Problem, true);
+            case FileReadStatus.NotAFile or FileReadStatus.NotText:
+                return (null, read.Problem, false);
         }
 
         try
         {
-            return (Decode(bytes), null, false);
+            return (Decode(read.Text!), null, false);
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            return (null, e.Message, false);
+            return (null, $"is damaged ({e.Message})", false);
         }
     }
 
     /// <summary>Reads the stored object strictly: anything but integers, floats and texts means the file is damaged.</summary>
-    private static Dictionary<string, object> Decode(byte[] bytes)
+    private static Dictionary<string, object> Decode(string text)
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var json = new JsonTextReader(new StringReader(StrictUtf8.GetString(bytes)))
+        using var json = new JsonTextReader(new StringReader(text))
         {
             DateParseHandling = DateParseHandling.None,
             FloatParseHandling = FloatParseHandling.Double,

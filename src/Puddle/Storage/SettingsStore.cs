@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Puddle.Json;
@@ -7,7 +8,8 @@ namespace Puddle.Storage;
 
 /// <summary>
 /// The game's settings: every key with its default from the shipped settings file, overridden key by key by a
-/// <c>settings.json</c> in the data folder. A bad override is reported, naming the file and the key, and the default stays.
+/// <c>settings.json</c> in the data folder. A bad override is reported, naming the file and the key, and the default stays;
+/// the other keys of the file still apply.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -33,7 +35,7 @@ public sealed class SettingsStore
     public static SettingsStore Load(string defaultsPath, string? overridesPath)
     {
         var store = new SettingsStore(ReadDefaults(defaultsPath));
-        if (overridesPath is not null && File.Exists(overridesPath))
+        if (overridesPath is not null)
         {
             store.ApplyOverrides(overridesPath);
         }
@@ -104,18 +106,29 @@ public sealed class SettingsStore
 
     private void ApplyOverrides(string path)
     {
-        JToken root;
-        try
+        var read = RegularFile.ReadText(path);
+        if (read.Status == FileReadStatus.Missing)
         {
-            root = StrictJson.Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Report($"{path} could not be read ({e.Message}); every setting keeps its default");
             return;
         }
 
-        if (root is not JObject overrides)
+        if (!read.Succeeded)
+        {
+            Report($"{path} {read.Problem}; every setting keeps its default");
+            return;
+        }
+
+        List<(string Key, JToken Value)> overrides;
+        try
+        {
+            overrides = ReadOverrides(read.Text!);
+        }
+        catch (JsonException e)
+        {
+            Report($"{path} could not be read ({Shorten(e.Message, 200)}); every setting keeps its default");
+            return;
+        }
+        catch (InvalidDataException)
         {
             Report($"{path} must hold a JSON object of setting to value; every setting keeps its default");
             return;
@@ -125,7 +138,7 @@ public sealed class SettingsStore
         {
             if (!m_values.TryGetValue(key, out var current))
             {
-                Report($"{path}: \"{key}\" is not a setting; it is ignored");
+                Report($"{path}: \"{Shorten(key)}\" is not a setting; it is ignored");
                 continue;
             }
 
@@ -135,10 +148,81 @@ public sealed class SettingsStore
             }
             else
             {
-                Report($"{path}: \"{key}\" must be {Describe(current.Type)}, not {token?.ToString(Formatting.None)}; the default {current.ToString(Formatting.None)} is used");
+                Report($"{path}: \"{key}\" must be {Describe(current.Type)}, not {Show(token)}; the default {current.ToString(Formatting.None)} is used");
             }
         }
     }
+
+    /// <summary>
+    /// The file's keys in order with their values, read one by one so that a value of any size or depth costs only its
+    /// own key: a list or an object (never a setting) is skipped over, not built. Bad JSON anywhere still throws.
+    /// </summary>
+    private static List<(string Key, JToken Value)> ReadOverrides(string text)
+    {
+        using var json = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+            Culture = CultureInfo.InvariantCulture,
+            MaxDepth = null,
+        };
+        if (!ReadContent(json) || json.TokenType != JsonToken.StartObject)
+        {
+            throw new InvalidDataException("not a JSON object");
+        }
+
+        var overrides = new List<(string, JToken)>();
+        while (ReadContent(json) && json.TokenType == JsonToken.PropertyName)
+        {
+            var key = (string)json.Value!;
+            ReadContent(json);
+            switch (json.TokenType)
+            {
+                case JsonToken.StartObject:
+                    json.Skip();
+                    overrides.Add((key, new JObject()));
+                    break;
+                case JsonToken.StartArray:
+                    json.Skip();
+                    overrides.Add((key, new JArray()));
+                    break;
+                default:
+                    overrides.Add((key, new JValue(json.Value)));
+                    break;
+            }
+        }
+
+        if (json.TokenType != JsonToken.EndObject || ReadContent(json))
+        {
+            throw new JsonReaderException($"unexpected text after the settings object, line {json.LineNumber}, position {json.LinePosition}");
+        }
+
+        return overrides;
+    }
+
+    private static bool ReadContent(JsonReader json)
+    {
+        while (json.Read())
+        {
+            if (json.TokenType != JsonToken.Comment)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A value as a log line shows it: lists and objects by their kind, long texts cut short.</summary>
+    private static string Show(JToken token) => token switch
+    {
+        JObject => "an object",
+        JArray => "a list",
+        _ => Shorten(token.ToString(Formatting.None)),
+    };
+
+    private static string Shorten(string text, int length = 60) =>
+        text.Length <= length ? text : $"{text[..(length - 3)]}... ({text.Length} characters)";
 
     /// <summary>The override as the setting's type, or null when it does not fit; a whole number serves a number setting and vice versa.</summary>
     private static JValue? Convert(JToken? token, JTokenType type)
@@ -154,7 +238,7 @@ public sealed class SettingsStore
             (JTokenType.Integer, JTokenType.Integer) when value.Value is long l && l is >= int.MinValue and <= int.MaxValue => value,
             (JTokenType.Integer, JTokenType.Float) when value.Value<double>() is var d && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue =>
                 new JValue((long)d),
-            (JTokenType.Float, JTokenType.Float) => value,
+            (JTokenType.Float, JTokenType.Float) when double.IsFinite(value.Value<double>()) => value,
             (JTokenType.Float, JTokenType.Integer) when value.Value is long l => new JValue((double)l),
             _ => null,
         };

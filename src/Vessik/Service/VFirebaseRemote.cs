@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Puddle;
 using Puddle.Json;
+using Puddle.Logging;
 using Puddle.Services;
 using Puddle.Services.RemoteConfig;
 using Puddle.Timing;
@@ -74,7 +75,9 @@ public static partial class VFirebaseRemote
             }
             catch (Exception e) when (e is JsonException or InvalidDataException)
             {
-                Debug.LogError("Failed to deserialize or merge data: " + e.Message);
+                // A damaged stored file is always reported, whether or not the framework's logging is on.
+                Log.Warning($"Failed to deserialize or merge data: the stored remote-configuration backup \"{BACK_UP_KEY}\" is damaged ({e.Message}); "
+                    + "the built-in defaults stand until the next fetch writes it again");
             }
         }
 

@@ -144,6 +144,26 @@ public sealed class DataConfigCollectionTests : IDisposable
         Assert.NotNull(config.GetRaceReward(3, 3));
     }
 
+    [Fact]
+    public void A_null_row_of_a_table_is_left_out_with_a_warning_and_the_queries_answer_over_the_rest()
+    {
+        using var content = new TempFolder();
+        Directory.CreateDirectory(content.File("tables"));
+        File.WriteAllText(content.File("tables/RaceRewards.json"), """
+            [null, {"rwTypes": [1], "rwIds": [1], "rwValues": [300], "rank": 1, "round": 1}, null]
+            """);
+        Puddle.Assets.AssetLibrary.Start(content.Path);
+        var config = new DataConfigCollection("tables");
+
+        config.LoadData();
+
+        Assert.Single(config.raceRws);
+        Assert.Equal(300, config.GetRaceReward(1, 1)!.rwValues[0]);
+        Assert.Null(config.GetRaceReward(2, 1));
+        Assert.True(m_run.Host.Logs.Contains("the configuration table RaceRewards: row 1 is null and is left out"));
+        Assert.True(m_run.Host.Logs.Contains("the configuration table RaceRewards: row 3 is null and is left out"));
+    }
+
     private static List<int> StoredUsed() => Vessik.JsonHelper.ToList<int>(Puddle.App.Preferences.GetString("UsedNotifications"))!;
 
     private static DataConfigCollection Notifications()

@@ -79,6 +79,8 @@ public sealed class CloudProfileTests : IDisposable
     [InlineData(null, "")]
     [InlineData(null, "{\"Player\": [1, 2")]
     [InlineData(null, "[\"not\", \"an object\"]")]
+    [InlineData(null, "{\"Player\":\"{\\\"hardCurrency\\\":1,\\\"stage\\\":89}\",\"DailyReward\":\"{\\\"piggy\\\":\\\"x\\\"}\"}")]
+    [InlineData(null, "{\"Player\":\"{\\\"hardCurrency\\\":1,\\\"stage\\\":89}\",\"Quest\":\"{\\\"collection\\\":{\\\"it\"}")]
     public void A_foreign_empty_or_malformed_profile_imports_nothing_and_gives_false(string? deviceId, string data)
     {
         var coins = m_run.Player.hardCurrency;
@@ -89,6 +91,25 @@ public sealed class CloudProfileTests : IDisposable
 
         Assert.False(m_run.Host.Run(m_run.Manager.DownloadThenImportProfileAsync()));
         Assert.Equal((coins, 1), (m_run.Player.hardCurrency, m_run.Player.Level));
+    }
+
+    [Fact]
+    public void A_profile_with_one_unreadable_document_is_refused_whole_and_says_so()
+    {
+        var profile = Profile(level: 90, activeTime: 99999, coins: 9999);
+        var player = PlayerData.CreateDefault();
+        player.stage = 89;
+        player.hardCurrency = 9999;
+        profile.data = JsonText.Serialize(new Dictionary<string, string> { ["Player"] = player.ToJson(false), ["DailyReward"] = """{"piggy":"full"}""" });
+        Serve(profile);
+        bool? heard = null;
+
+        Assert.False(m_run.Host.Run(m_run.Manager.DownloadThenImportProfileAsync(i => heard = i)));
+
+        Assert.False(heard);
+        Assert.Equal((Constants.DEFAULT_COIN, 1), (m_run.Player.hardCurrency, m_run.Player.Level));
+        Assert.Contains(m_run.Host.Logs.Entries, e => e.Level == Puddle.Logging.LogLevel.Error
+            && e.Message.Contains("the cloud profile is not imported and the local save is kept") && e.Message.Contains("\"DailyReward\""));
     }
 
     [Fact]

@@ -43,4 +43,20 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.True(File.Exists(log.RotatedPath));
         Assert.Contains("\"i\":199", File.ReadAllText(log.Path));
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_file_is_moved_aside_and_never_waited_on()
+    {
+        var path = m_folder.File("analytics.jsonl");
+        NamedPipe.Make(path);
+
+        NamedPipe.Guard(() =>
+        {
+            using var log = new AnalyticsLog(path, "id");
+            new LocalAnalytics(log).LogEvent("start");
+        }, path);
+
+        Assert.Contains("\"start\"", File.ReadAllText(path));
+        Assert.Equal(Storage.FileKind.Pipe, Storage.RegularFile.KindOf(path + ".damaged-1"));
+    }
 }

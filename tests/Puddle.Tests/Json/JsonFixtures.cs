@@ -78,3 +78,15 @@ public sealed class Satchel : ISerializationCallbacks
 
     public void OnAfterRead() => Order.Add($"satchel read, left derived '{left.derived}'");
 }
+
+/// <summary>A stored record with a float, a dictionary and a list of nested records.</summary>
+public sealed class Ledger
+{
+    public int coins = 100;
+    public float speed = 1.5f;
+    public List<string> skins = ["basic"];
+    public Pocket purse = new();
+    public List<Pocket> pockets = [];
+    public Dictionary<string, int> marks = new() { ["start"] = 1 };
+    public int? bonus = 5;
+}

@@ -55,10 +55,28 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void TheLockOfAnotherProcessIsSeenAndGoesWhenThatProcessIsKilled()
+    public void DeletingTheLockFileUnderARunningCopyDoesNotLetASecondOneIn()
+    {
+        using var first = new DataFolder(m_root.Path);
+        Assert.Equal(FolderLockStatus.Acquired, first.Acquire(out _));
+        File.Delete(first.PathOf(DataFolder.LockFileName));
+
+        using var second = new DataFolder(m_root.Path);
+        Assert.Equal(FolderLockStatus.AlreadyRunning, second.Acquire(out var message));
+        Assert.Contains("already running", message);
+        Assert.False(second.IsLocked);
+
+        first.Dispose();
+        Assert.Equal(FolderLockStatus.Acquired, second.Acquire(out _));
+    }
+
+    [Theory]
+    [InlineData(DataFolder.LockFileName)]
+    [InlineData(".")]
+    public void TheLockOfAnotherProcessIsSeenAndGoesWhenThatProcessIsKilled(string locked)
     {
         using var folder = new DataFolder(m_root.Path);
-        var lockFile = folder.PathOf(DataFolder.LockFileName);
+        var lockFile = folder.PathOf(locked);
         // One process holds the lock (no fork), so that once it is killed nothing else keeps the file open.
         using var holder = Process.Start(new ProcessStartInfo("flock", ["--no-fork", lockFile, "sh", "-c", "echo locked; exec sleep 60"])
         {

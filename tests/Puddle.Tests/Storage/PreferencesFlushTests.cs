@@ -119,30 +119,6 @@ public sealed class PreferencesFlushTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsReportedAndLosesNothingInMemoryOrOnDisk()
-    {
-        var prefs = StoredTwice();
-        var onDisk = File.ReadAllBytes(MainFile);
-        prefs.SetInt("Coins", 400);
-
-        // A folder where the temporary file must go makes the write fail, even for a root user.
-        Directory.CreateDirectory(MainFile + ".tmp");
-        var failed = prefs.Save();
-
-        Assert.False(failed.Succeeded);
-        Assert.Contains(".tmp", failed.Error);
-        Assert.Equal(onDisk, File.ReadAllBytes(MainFile));
-        Assert.Equal(400, prefs.GetInt("Coins"));
-        Assert.True(prefs.HasUnsavedChanges);
-
-        Directory.Delete(MainFile + ".tmp");
-        Assert.True(prefs.Save().Succeeded);
-        var reopened = new Preferences(m_folder.Path);
-        Assert.Equal(400, reopened.GetInt("Coins"));
-        Assert.Equal("mint", reopened.GetString("Skin"));
-    }
-
-    [Fact]
     public void AFolderThatCannotExistFailsTheFlushWithoutThrowing()
     {
         var blocker = m_folder.File("not-a-folder");

@@ -93,6 +93,68 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(settings.GetBool("developerKeys"));
     }
 
+    [Theory]
+    [InlineData("nested far too deep")]
+    [InlineData("a huge text")]
+    [InlineData("a number beyond a float")]
+    [InlineData("a whole number beyond a long")]
+    [InlineData("not a number")]
+    public void OneUnusableValueCostsOnlyItsOwnKey(string damage)
+    {
+        var bad = damage switch
+        {
+            "nested far too deep" => new string('[', 10_000) + new string(']', 10_000),
+            "a huge text" => $"\"{new string('x', 1_000_000)}\"",
+            "a number beyond a float" => "1e400",
+            "a whole number beyond a long" => "1" + new string('0', 30),
+            _ => "NaN",
+        };
+        File.WriteAllText(OverridesFile, $$"""{"developerKeys": true, "volume": {{bad}}, "lives": 3}""");
+
+        var settings = SettingsStore.Load(DefaultsFile, OverridesFile);
+
+        Assert.True(settings.GetBool("developerKeys"));
+        Assert.Equal(3, settings.GetInt("lives"));
+        Assert.Equal(0.8f, settings.GetFloat("volume"));
+        var problem = Assert.Single(settings.Problems);
+        Assert.Contains("\"volume\" must be a number", problem);
+        Assert.True(problem.Length < 400, problem);
+    }
+
+    [Theory]
+    [InlineData("directory", "is a directory, not a file")]
+    [InlineData("named pipe", "is a named pipe, not a file")]
+    [InlineData("not UTF-8", "is not UTF-8 text")]
+    public void AnythingButAReadableFileIsNamedForWhatItIsAndEveryDefaultStays(string what, string expected)
+    {
+        if (what == "not UTF-8")
+        {
+            File.WriteAllBytes(OverridesFile, [(byte)'{', 0xFF, (byte)'}']);
+        }
+        else
+        {
+            NotAFile.Put(what, OverridesFile);
+        }
+
+        var settings = NamedPipe.Guard(() => SettingsStore.Load(DefaultsFile, OverridesFile), OverridesFile);
+
+        var problem = Assert.Single(settings.Problems);
+        Assert.StartsWith($"{OverridesFile} {expected}", problem);
+        Assert.EndsWith("; every setting keeps its default", problem);
+        Assert.Equal(5, settings.GetInt("lives"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsAccepted()
+    {
+        File.WriteAllBytes(OverridesFile, [0xEF, 0xBB, 0xBF, .. """{"lives": 3}"""u8]);
+
+        var settings = SettingsStore.Load(DefaultsFile, OverridesFile);
+
+        Assert.Equal(3, settings.GetInt("lives"));
+        Assert.Empty(settings.Problems);
+    }
+
     [Fact]
     public void AskingForASettingWithNoDefaultOrAsTheWrongTypeIsAProgrammingError()
     {

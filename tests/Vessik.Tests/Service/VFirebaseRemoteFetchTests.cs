@@ -84,14 +84,19 @@ public sealed class VFirebaseRemoteFetchTests : IDisposable
         Assert.Equal(FetchStatus.Pending, m_run.Provider.Info.LastStatus);
     }
 
-    [Fact]
-    public void A_damaged_backup_is_logged_and_the_start_goes_on()
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1,2]")]
+    [InlineData("42")]
+    public void A_damaged_backup_is_a_warning_in_the_engine_log_with_the_framework_log_off_and_the_start_goes_on(string stored)
     {
-        App.Preferences.SetString(VFirebaseRemote.BACK_UP_KEY, "{not json");
+        Debug.Enabled = false;
+        App.Preferences.SetString(VFirebaseRemote.BACK_UP_KEY, stored);
         VFirebaseRemote.Init(new() { ["lives"] = 5 }, null);
 
         m_run.Await(() => VFirebaseRemote.Fetched, "the activation");
-        Assert.True(m_run.Host.Logs.Contains("Failed to deserialize or merge data: "));
+        Assert.Contains(m_run.Host.Logs.Entries, e => e.Level == Puddle.Logging.LogLevel.Warning
+            && e.Message.Contains("remote-configuration backup \"RemoteConfig.BackUp\" is damaged"));
         Assert.Equal(5, VFirebaseRemote.DefaultData["lives"]);
     }
 

@@ -20,6 +20,7 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
         }
 
         Skins();
+        Prices();
         DailyRewards();
         Chests("LevelChestsV2", config.levelChests);
         Chests("StarChestsV2", config.starChests);
@@ -31,7 +32,13 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
         Competitions();
         Notifications();
         RewardLists();
+
+        // The check runs the engine on the content it checks, so the files as written lie under its content folder.
+        new TableShapeRules(Puddle.App.Storage.ContentPath, RowTypes(), problems).Run();
     }
+
+    /// <summary>Each table's file name and the record type of its rows.</summary>
+    private IEnumerable<(string File, Type Row)> RowTypes() => Tables().Select(t => (t.File, t.Rows.GetType().GetElementType()!));
 
     private (string File, Array Rows)[] Tables() =>
     [
@@ -57,6 +64,20 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
         if (!config.skins.Select(s => s.idString).SequenceEqual(catalogue))
         {
             problems.Add(FILE, $"the skins must be the content catalogue's, in its order ({string.Join(", ", catalogue)})");
+        }
+    }
+
+    /// <summary>No price of any table is negative: the shop would pay the player for buying.</summary>
+    private void Prices()
+    {
+        var prices = new List<(string File, string Row, string Field, double Price)>();
+        prices.AddRange(config.skins.SelectMany(s => new[] { ("Skins", $"skin {s.id}", "coinCost", (double)s.coinCost), ("Skins", $"skin {s.id}", "iapPrice", s.iapPrice) }));
+        prices.AddRange(config.shopItems.Select(s => ("ShopItems", $"item {s.id}", "price", (double)s.price)));
+        prices.AddRange(config.boosterItems.Select(b => ("Boosters", $"{b.id}", "price", (double)b.price)));
+        prices.AddRange(config.powerUpItems.Select(p => ("PowerUps", $"power-up {p.id}", "price", (double)p.price)));
+        foreach (var (file, row, field, price) in prices.Where(p => p.Price < 0 || double.IsNaN(p.Price)))
+        {
+            problems.Add(TABLES + file + ".json", $"{row}: the {field} {price} is negative");
         }
     }
 
@@ -251,6 +272,7 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
             }
         }
 
+        Unique(TABLES + "RaceRewards.json", "(round, rank)", config.raceRws.Select(r => (r.round, r.rank)));
         Unique(TABLES + "WeeklyContestRewards.json", "rank", config.weeklyContestRws.Select(r => r.rank));
         if (config.onlineRws.Length < 2)
         {

@@ -9,9 +9,6 @@ namespace Vessik.Data.JObject;
 
 public static partial class JObjectDB
 {
-    /// <summary>The suffix of the key (and file name) an unreadable document's text is kept under.</summary>
-    internal const string DAMAGED_SUFFIX = ".damaged";
-
     // Document texts are read as texts, never as dates.
     private static readonly JsonSerializerSettings WholeSaveSettings = new()
     {
@@ -113,7 +110,11 @@ public static partial class JObjectDB
 
     private static string GetFilePath(string fileName) => App.Storage.PathOf(fileName + ".json");
 
-    private static bool CanRead(JObjectData document, string? text, out string? error)
+    /// <summary>
+    /// Whether <paramref name="text"/> reads whole into a document of <paramref name="document"/>'s type: every member
+    /// it names goes in as written (members this version does not know are allowed, a newer version wrote them).
+    /// </summary>
+    internal static bool CanRead(JObjectData document, string? text, out string? error)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -122,61 +123,9 @@ public static partial class JObjectDB
         }
 
         var scratch = (JObjectData)Activator.CreateInstance(document.GetType())!;
-        return FieldJson.TryOverwrite(text, scratch, out error);
-    }
-
-    /// <summary>
-    /// Keeps the stored text of a document that could not be read under a side key and in a file of the data folder,
-    /// before the document's next save replaces it. Nothing when no text is stored or it was set aside already.
-    /// </summary>
-    private static void SetAsideUnreadable(string key)
-    {
-        var text = App.Preferences.GetString(key);
-        if (text.Length == 0)
-        {
-            return;
-        }
-
-        var sideKey = key + DAMAGED_SUFFIX;
-        if (App.Preferences.GetString(sideKey) == text)
-        {
-            Log.Error($"the stored document \"{key}\" still cannot be read; its text was set aside under \"{sideKey}\" before");
-            return;
-        }
-
-        App.Preferences.SetString(sideKey, text);
-        string where;
-        try
-        {
-            where = $"and in {Path.GetFileName(WriteNewFile(key + DAMAGED_SUFFIX, text))}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            where = $"(no file could be written: {e.Message})";
-        }
-
-        Log.Error($"the stored document \"{key}\" cannot be read; its text is kept under the key \"{sideKey}\" {where}, and the document starts again from its first-use values");
-    }
-
-    /// <summary>Writes <paramref name="text"/> to the first free "name-N.json" of the data folder, never over an older file.</summary>
-    private static string WriteNewFile(string name, string text)
-    {
-        for (var n = 1; ; n++)
-        {
-            var path = GetFilePath($"{name}-{n}");
-            try
-            {
-                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                using var writer = new StreamWriter(file);
-                writer.Write(text);
-                writer.Flush();
-                file.Flush(flushToDisk: true);
-                return path;
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                // Taken: try the next number.
-            }
-        }
+        var report = FieldJson.ReadMembers(text, scratch);
+        var whole = report.WasRead && report.BrokenOff is null && report.SkippedMembers.Count == 0;
+        error = whole ? null : report.ToString();
+        return whole;
     }
 }

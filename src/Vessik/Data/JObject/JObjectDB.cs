@@ -1,5 +1,6 @@
 using Puddle;
 using Puddle.Json;
+using Puddle.Logging;
 
 namespace Vessik.Data.JObject;
 
@@ -13,6 +14,9 @@ public static partial class JObjectDB
     public const string COLLECTIONS = "JObjectDB";
 
     private static readonly OrderedDictionary<string, JObjectData> collections = new(StringComparer.Ordinal);
+
+    // The damaged key list warned about last, so that the many reads of a run give one warning.
+    private static string? s_warnedKeyList;
 
     // The registry belongs to one run of the engine: a new engine (a relaunch, or the next test) starts it empty.
     private static Engine? s_run;
@@ -32,9 +36,11 @@ public static partial class JObjectDB
     }
 
     /// <summary>
-    /// The live document for <paramref name="key"/>: read from the store, or on first use (nothing stored, or a text
-    /// that cannot be read) a copy of <paramref name="defaultVal"/> when one is given. An unreadable text is set
-    /// aside before anything can overwrite it. None when the key is registered with a document of another type.
+    /// The live document for <paramref name="key"/>: its first-use values (a copy of <paramref name="defaultVal"/>,
+    /// or the type's own) with the stored text read over them member by member. A stored text that is not read whole
+    /// is set aside and named in the log before anything can overwrite it; one that cannot be read at all, or whose
+    /// reading throws, leaves the document at its first-use values. None when the key is registered with a document
+    /// of another type.
     /// </summary>
     public static T? CreateCollection<T>(string key, T? defaultVal)
         where T : JObjectData, new()
@@ -47,24 +53,19 @@ public static partial class JObjectDB
         }
         else
         {
-            document = new T();
+            document = FirstUse(key, defaultVal);
             registry[key] = document;
         }
 
         document.key = key;
-        var loaded = document.Load();
-        if (!loaded)
+        if (ReadStored(document) is { } damage)
         {
-            SetAsideUnreadable(key);
-        }
-
-        if (defaultVal is not null && !loaded)
-        {
-            var copy = new T();
-            FieldJson.Overwrite(defaultVal.ToJson(false), copy);
-            copy.key = key;
-            registry[key] = copy;
-            document = copy;
+            SetAside(key, damage);
+            if (damage.Whole && document is T)
+            {
+                document = FirstUse(key, defaultVal);
+                registry[key] = document;
+            }
         }
 
         SaveCollectionKey(key);
@@ -184,10 +185,28 @@ public static partial class JObjectDB
         App.Platform.ClipboardText = json;
     }
 
+    /// <summary>
+    /// The stored key list; an unreadable one reads as empty and one with elements that are not keys loses them, with
+    /// a warning in the engine's log (once for each damaged text in a run), and the next key added writes a new list.
+    /// </summary>
     private static List<string> GetSavedCollectionKeys()
     {
         var text = App.Preferences.GetString(COLLECTIONS);
-        return text.Length > 0 && JsonHelper.ToList<string>(text) is { } keys ? keys : [];
+        if (text.Length == 0)
+        {
+            return [];
+        }
+
+        var keys = JsonHelper.ToList<string>(text);
+        var kept = keys?.Where(k => !string.IsNullOrEmpty(k)).ToList() ?? [];
+        if ((keys is null || kept.Count != keys.Count) && s_warnedKeyList != text)
+        {
+            s_warnedKeyList = text;
+            Log.Warning($"the stored document key list \"{COLLECTIONS}\" is damaged ({(keys is null ? "it is not a JSON array of texts" : "it holds empty or null keys")}); "
+                + $"it is read as [{string.Join(", ", kept)}] and written again as documents are created");
+        }
+
+        return kept;
     }
 
     private static void SaveCollectionKey(string pKey) => SaveCollectionKeys([pKey]);

@@ -43,27 +43,38 @@ public class JObjectData : IJObjectData
         App.Preferences.SetString(key, ToJson(minimizeSize));
     }
 
+    /// <summary>What the last read of a text did not take as written; none when nothing was read.</summary>
+    [JsonIgnore]
+    public FieldReadReport? LastRead { get; private set; }
+
     /// <summary>Reads the stored text over the fields; false when nothing is stored or the text cannot be read.</summary>
-    public virtual bool Load() => App.Preferences.HasKey(key) && Load(App.Preferences.GetString(key));
+    public virtual bool Load()
+    {
+        LastRead = null;
+        return App.Preferences.HasKey(key) && Load(App.Preferences.GetString(key));
+    }
 
     /// <summary>
-    /// Reads <paramref name="json"/> over the fields: members it names are replaced, the others keep their values.
-    /// False for an absent or empty text, and for one that cannot be read, which then changes nothing.
+    /// Reads <paramref name="json"/> over the fields member by member: members it names are replaced, the others
+    /// keep their values, and so does a member that cannot be read (see <see cref="LastRead"/>). False for an absent
+    /// or empty text and for one that holds no JSON object, which then changes nothing.
     /// </summary>
     public bool Load(string? json)
     {
+        LastRead = null;
         if (string.IsNullOrEmpty(json))
         {
             return false;
         }
 
-        if (!FieldJson.TryOverwrite(json, this, out var error))
+        var report = FieldJson.ReadMembers(json, this);
+        LastRead = report;
+        if (!report.IsWhole)
         {
-            Debug.LogError("Error loading JSON for key '" + key + "': " + error);
-            return false;
+            Debug.LogError("Error loading JSON for key '" + key + "': " + report);
         }
 
-        return true;
+        return report.WasRead;
     }
 
     /// <summary>Removes the stored text; the key list and the registry keep the document.</summary>

@@ -1,5 +1,6 @@
 using Puddle;
 using Puddle.Json;
+using Puddle.Logging;
 using Puddle.Scenes;
 
 namespace Vessik.Data.JObject;
@@ -15,6 +16,12 @@ public class JObjectModelCollection : Asset
 
     /// <summary>The models in creation order; none before <see cref="Load"/>.</summary>
     protected List<IJObjectModel>? m_models;
+
+    // For each model made by CreateModel: how it starts again from its first-use values, the reason given.
+    private readonly Dictionary<IJObjectModel, Action<string>> m_startAgain = new(ReferenceEqualityComparer.Instance);
+
+    // The models whose frame update has failed in this run, so that a failure in every frame is logged once.
+    private readonly HashSet<IJObjectModel> m_failingUpdates = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Starts a new model list and creates the session model; subclasses call it first, then create their own.</summary>
     public virtual void Load()
@@ -34,7 +41,16 @@ public class JObjectModelCollection : Asset
         var utcNowTimestamp = TimeHelper.GetNowTimestamp(true);
         foreach (var model in m_models)
         {
-            Handler(model).OnPreSave(utcNowTimestamp);
+            // One model that cannot prepare its document must not keep the others' progress from the disk.
+            try
+            {
+                Handler(model).OnPreSave(utcNowTimestamp);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Log.Error($"the model of \"{model.Data.key}\" failed before saving ({e.Message}); its document is saved as it stands");
+            }
         }
 
         foreach (var model in m_models)
@@ -47,8 +63,11 @@ public class JObjectModelCollection : Asset
 
     /// <summary>
     /// Loads the documents of a whole-save text into the models that have them (others keep theirs), then runs
-    /// post-load again. The text "null" does nothing; the store is written at the next save.
+    /// post-load again: all or nothing, every document is read on the side first. The text "null" does nothing; the
+    /// store is written at the next save.
     /// </summary>
+    /// <exception cref="InvalidDataException">A document of a model cannot be read whole; nothing changed.</exception>
+    /// <exception cref="Newtonsoft.Json.JsonException">The text is not a JSON object of texts; nothing changed.</exception>
     public virtual void Import(string jsonData)
     {
         if (m_models is null || JObjectDB.ParseWholeSave(jsonData) is not { } texts)
@@ -56,18 +75,11 @@ public class JObjectModelCollection : Asset
             return;
         }
 
-        foreach (var model in m_models)
-        {
-            if (texts.TryGetValue(model.Data.key, out var text))
-            {
-                model.Data.Load(text);
-            }
-        }
-
-        PostLoad();
+        ImportAll(key => texts.TryGetValue(key, out var text) ? text : null);
     }
 
-    /// <summary>As <see cref="Import(string)"/>, from key to object; a value that cannot be written as JSON is logged and skipped.</summary>
+    /// <summary>As <see cref="Import(string)"/>, from key to object; a value that cannot be written as JSON refuses the whole import.</summary>
+    /// <exception cref="InvalidDataException">A document of a model cannot be read whole; nothing changed.</exception>
     public virtual void Import(Dictionary<string, object> data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -76,25 +88,22 @@ public class JObjectModelCollection : Asset
             return;
         }
 
-        foreach (var model in m_models)
+        ImportAll(key =>
         {
-            var key = model.Data.key;
             if (!data.TryGetValue(key, out var value))
             {
-                continue;
+                return null;
             }
 
             try
             {
-                model.Data.Load(JsonText.Serialize(value));
+                return JsonText.Serialize(value);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidOperationException or NotSupportedException)
             {
-                Debug.LogError("Error deserializing data for key: " + key + " - " + e.Message);
+                throw new InvalidDataException($"the document \"{key}\" to import cannot be written as JSON ({e.Message}); nothing was imported", e);
             }
-        }
-
-        PostLoad();
+        });
     }
 
     /// <summary>Ticks every model with the frame time in seconds.</summary>
@@ -107,7 +116,20 @@ public class JObjectModelCollection : Asset
 
         foreach (var model in m_models)
         {
-            Handler(model).OnUpdate(deltaTime);
+            // A model that throws every frame would otherwise keep the others and the pending save from running.
+            try
+            {
+                Handler(model).OnUpdate(deltaTime);
+            }
+            catch (Exception e) when (m_failingUpdates.Add(model))
+            {
+                Log.Exception(e);
+                Log.Error($"the model of \"{model.Data.key}\" failed in its frame update ({e.Message}); the others go on, and its further failures are not logged");
+            }
+            catch (Exception)
+            {
+                // Logged at its first failure.
+            }
         }
     }
 
@@ -123,7 +145,16 @@ public class JObjectModelCollection : Asset
         var offlineSeconds = pause ? 0 : session.GetOfflineSeconds();
         foreach (var model in m_models)
         {
-            Handler(model).OnPause(pause, utcNowTimestamp, offlineSeconds);
+            // A pause is followed by the save that must reach the disk before the application may be killed.
+            try
+            {
+                Handler(model).OnPause(pause, utcNowTimestamp, offlineSeconds);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Log.Error($"the model of \"{model.Data.key}\" failed in its {(pause ? "pause" : "resume")} ({e.Message}); the others go on");
+            }
         }
     }
 
@@ -140,7 +171,7 @@ public class JObjectModelCollection : Asset
         var utcNowTimestamp = TimeHelper.GetNowTimestamp(true);
         foreach (var model in m_models)
         {
-            Handler(model).OnPostLoad(utcNowTimestamp, offlineSeconds);
+            RunGuarded(model, "post-load", () => Handler(model).OnPostLoad(utcNowTimestamp, offlineSeconds));
         }
     }
 
@@ -185,7 +216,8 @@ public class JObjectModelCollection : Asset
         pRef.data = JObjectDB.CreateCollection(key, defaultVal)
             ?? throw new InvalidOperationException($"the key \"{key}\" already holds a document of another type than {typeof(T).Name}");
         pRef.key = key;
-        pRef.Init();
+        m_startAgain[pRef] = why => pRef.data = JObjectDB.StartAgain(key, defaultVal, why);
+        RunGuarded(pRef, "start", pRef.Init);
         m_models.Add(pRef);
     }
 
@@ -203,4 +235,67 @@ public class JObjectModelCollection : Asset
     }
 
     private static IJObjectHandler Handler(IJObjectModel model) => (IJObjectHandler)model;
+
+    /// <summary>
+    /// Runs one model's start or post-load. An exception there is taken for the document's doing: the document is set
+    /// aside as damaged, starts again from its first-use values and the step runs once more, so that the other models
+    /// load and a save that breaks its model never stops the game at every start. A second failure is logged and left.
+    /// </summary>
+    private void RunGuarded(IJObjectModel model, string step, Action run)
+    {
+        try
+        {
+            run();
+            return;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            if (!m_startAgain.TryGetValue(model, out var startAgain))
+            {
+                Log.Error($"the model of \"{model.Data.key}\" failed in its {step} ({e.Message})");
+                return;
+            }
+
+            startAgain($"its model failed in its {step}: {e.Message}");
+        }
+
+        try
+        {
+            run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Log.Error($"the model of \"{model.Data.key}\" fails in its {step} even from its first-use values ({e.Message})");
+        }
+    }
+
+    /// <summary>Reads every model's text of the import on the side, then, only when all read whole, loads them all and post-loads.</summary>
+    private void ImportAll(Func<string, string?> textOf)
+    {
+        var accepted = new List<(IJObjectModel Model, string Text)>();
+        foreach (var model in m_models!)
+        {
+            var key = model.Data.key;
+            if (textOf(key) is not { } text)
+            {
+                continue;
+            }
+
+            if (!JObjectDB.CanRead(model.Data, text, out var error))
+            {
+                throw new InvalidDataException($"the document \"{key}\" to import cannot be read ({error}); nothing was imported");
+            }
+
+            accepted.Add((model, text));
+        }
+
+        foreach (var (model, text) in accepted)
+        {
+            model.Data.Load(text);
+        }
+
+        PostLoad();
+    }
 }

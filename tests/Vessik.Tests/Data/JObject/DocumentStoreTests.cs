@@ -31,9 +31,9 @@ public sealed class DocumentStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"name\":\"Stored\"}", 0, "Stored")]
-    [InlineData("{}", 0, "")]
-    public void Once_a_document_is_stored_its_default_no_longer_applies(string stored, int coins, string name)
+    [InlineData("{\"name\":\"Stored\"}", 100, "Stored")]
+    [InlineData("{}", 100, "Gloop")]
+    public void A_member_the_stored_document_lacks_takes_its_first_use_value_from_the_default(string stored, int coins, string name)
     {
         m_run.Store.SetString("Player", stored);
 

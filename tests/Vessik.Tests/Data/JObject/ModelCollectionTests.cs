@@ -76,23 +76,24 @@ public sealed class ModelCollectionTests : IDisposable
     }
 
     [Fact]
-    public void An_import_of_objects_loads_each_and_logs_one_that_cannot_be_written()
+    public void An_import_of_objects_loads_them_all_and_one_that_cannot_be_written_refuses_them_all()
     {
         m_collection.Load();
         var loop = new Dictionary<string, object>();
         loop["self"] = loop;
 
-        using (new LoggingScope())
+        var refused = Assert.Throws<InvalidDataException>(() => m_collection.Import(new Dictionary<string, object>
         {
-            m_collection.Import(new Dictionary<string, object>
-            {
-                ["Player"] = new { coins = 11, name = "Ooze" },
-                ["QuestRecord"] = loop,
-            });
-        }
+            ["Player"] = new { coins = 11, name = "Ooze" },
+            ["QuestRecord"] = loop,
+        }));
 
+        Assert.Contains("\"QuestRecord\"", refused.Message);
+        Assert.Equal((100, "Gloop"), (m_collection.player.data.coins, m_collection.player.data.name));
+        Assert.DoesNotContain("Player:postload", m_collection.calls);
+
+        m_collection.Import(new Dictionary<string, object> { ["Player"] = new { coins = 11, name = "Ooze" } });
         Assert.Equal((11, "Ooze"), (m_collection.player.data.coins, m_collection.player.data.name));
-        Assert.True(m_run.Host.Logs.Contains("Error deserializing data for key: QuestRecord - "));
         Assert.Contains("Player:postload", m_collection.calls);
     }
 

@@ -1,4 +1,5 @@
 using Puddle;
+using Puddle.Testing;
 using Puddle.Timing;
 using Vessik.Data.JObject;
 
@@ -178,12 +179,13 @@ public sealed class SaveManagerTests : IDisposable
     [Fact]
     public void A_flush_that_fails_reports_false_and_is_tried_again_later()
     {
-        var blocker = m_run.PathOf("preferences.json.tmp");
-        Directory.CreateDirectory(blocker);
         m_collection.player.data.coins = 9;
+        using (var full = new SmallDisk(mountOver: m_run.Folder))
+        {
+            full.Fill();
+            Assert.False(m_manager.Save(true));
+        }
 
-        Assert.False(m_manager.Save(true));
-        Directory.Delete(blocker);
         m_run.Host.AdvanceSeconds(3.1);
         m_run.Kill();
 

@@ -1,0 +1,106 @@
+using Newtonsoft.Json.Linq;
+
+namespace Gloopvale.Tools.Tests.Check;
+
+/// <summary>The content check on a copy of the shipped content with one table damaged: it names the broken rule and fails.</summary>
+public sealed class CheckRulesTests : IDisposable
+{
+    private readonly string m_content = Path.Combine(Path.GetTempPath(), "gloopvale-check-" + Guid.NewGuid().ToString("N"));
+
+    public CheckRulesTests() => Copy(ToolPaths.Content, m_content);
+
+    public void Dispose() => Directory.Delete(m_content, recursive: true);
+
+    public static TheoryData<string, string, string> Damaged => new()
+    {
+        // table, what is done to its rows (a small script), the line the check must print
+        { "RaceRewards", "insert 1 null", "load: the configuration table RaceRewards: row 2 is null and is left out" },
+        { "Skins", "insert 0 null", "load: the configuration table Skins: row 1 is null and is left out" },
+        { "RaceRewards", "repeat 0", "config/tables/RaceRewards.json: (round, rank) (1, 1) is used more than once" },
+        { "RaceRewards", "rename 2 rank rnak", "config/tables/RaceRewards.json: row 3: RaceRewardConfig has no member \"rnak\"" },
+        { "ShopItems", "remove 2 id", "config/tables/ShopItems.json: row 3: it has no id" },
+        { "ShopItems", "set 1 price -1.5", "config/tables/ShopItems.json: item 2: the price -1.5 is negative" },
+        { "Boosters", "set 0 price -10", "the price -10 is negative" },
+        { "Skins", "set 1 coinCost -1", "config/tables/Skins.json: skin 2: the coinCost -1 is negative" },
+        { "DailyQuests", "insert 0 7", "config/tables/DailyQuests.json: row 1: a row must be a JSON object, not Integer" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_table_fails_the_check_naming_the_rule(string table, string change, string expected)
+    {
+        Damage(table, change);
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Contains(expected, output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void The_shipped_content_passes()
+    {
+        var (exit, output) = Check();
+
+        Assert.True(exit == 0, output);
+    }
+
+    private (int Exit, string Output) Check()
+    {
+        var console = Console.Out;
+        using var output = new StringWriter();
+        Console.SetOut(output);
+        try
+        {
+            return (new CheckVerb().Run([m_content]), output.ToString());
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+    }
+
+    private void Damage(string table, string change)
+    {
+        var path = Path.Combine(m_content, "config", "tables", table + ".json");
+        var rows = JArray.Parse(File.ReadAllText(path));
+        var words = change.Split(' ');
+        var row = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
+        switch (words[0])
+        {
+            case "insert":
+                rows.Insert(row, JToken.Parse(words[2]));
+                break;
+            case "repeat":
+                rows.Add(rows[row].DeepClone());
+                break;
+            case "rename":
+                var member = ((JObject)rows[row]).Property(words[2])!;
+                member.Replace(new JProperty(words[3], member.Value));
+                break;
+            case "remove":
+                ((JObject)rows[row]).Remove(words[2]);
+                break;
+            case "set":
+                rows[row][words[2]] = JToken.Parse(words[3]);
+                break;
+        }
+
+        File.WriteAllText(path, rows.ToString());
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+        }
+    }
+}
