@@ -93,8 +93,8 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
 
-        // The map holds the casters' far sides: a surface facing the light lies well in front of what it stores, so
-        // it never shadows itself, and the eyes set into the slime cast nothing onto the body around them.
+        // The map holds the casters' far sides: a closed body's surface facing the light lies well in front of what
+        // the map stores for it, so it never shadows itself in the map's steps.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
