@@ -43,7 +43,7 @@ public sealed class SlimeShape
         // Eyes: deep lenses sunk into the surface so only their front shows (and casts next to nothing on the body);
         // they meet the body at a steep angle, which keeps their outline crisp.
         var eyeSize = radius * 0.21f;
-        var lens = MeshShapes.Sphere(1f, eyes, rings: 16, segments: 32, smooth: true, name: "Eye");
+        var lens = MeshShapes.Sphere(1f, eyes, rings: 24, segments: 48, smooth: true, name: "Eye");
         var shine = MeshShapes.Sphere(1f, new Color32(255, 255, 255), rings: 10, segments: 24, smooth: true, name: "Shine");
         var (ex, ey, ez) = (eyeSize, eyeSize * 1.22f, eyeSize * 0.8f);
         foreach (var side in new[] { -1f, 1f })
@@ -58,13 +58,13 @@ public sealed class SlimeShape
             builder.AddMesh(shine, Matrix4x4.CreateScale(r, r, r * 0.35f) * Matrix4x4.CreateTranslation(lx * ex, ly * ey, lz - (r * 0.1f)) * frame);
         }
 
-        // Mouth: lips, the dark inside a little in front of them (a line while shut), and the tongue in front of that
-        // (flat while shut). Each part opens about the mouth's centre in the mouth's own frame.
+        // Mouth: lips, the dark inside a little in front of them (a line while shut), and the tongue, behind the lips
+        // while shut and in front of the inside once open. Each part opens about the mouth's centre in its own frame.
         var m = radius * 0.2f;
         m_mouthFrame = FrameAt(new Vector3(0f, 0.16f, 1f), sink: m * 0.5f);
         m_mouthCentre = m_mouthFrame.Translation;
-        var lips = MeshShapes.Sphere(1f, mouth, rings: 12, segments: 40, smooth: true, name: "Lips");
-        var inside = MeshShapes.Sphere(1f, InsideColor, rings: 12, segments: 40, smooth: true, name: "Inside");
+        var lips = MeshShapes.Sphere(1f, mouth, rings: 16, segments: 56, smooth: true, name: "Lips");
+        var inside = MeshShapes.Sphere(1f, InsideColor, rings: 16, segments: 56, smooth: true, name: "Inside");
         var tongue = MeshShapes.Sphere(1f, new Color32(255, 122, 150), rings: 10, segments: 28, smooth: true, name: "Tongue");
         var parts = new List<(int Start, MouthPart Part)>();
         parts.Add((builder.VertexCount, MouthPart.Lips));
@@ -72,7 +72,7 @@ public sealed class SlimeShape
         parts.Add((builder.VertexCount, MouthPart.Inside));
         builder.AddMesh(inside, Matrix4x4.CreateScale(m * 1.05f, m * 0.07f, m * 0.7f) * Matrix4x4.CreateTranslation(0, 0, m * 0.12f) * m_mouthFrame);
         parts.Add((builder.VertexCount, MouthPart.Tongue));
-        builder.AddMesh(tongue, Matrix4x4.CreateScale(m * 0.6f, m * 0.03f, m * 0.3f) * Matrix4x4.CreateTranslation(0, 0, m * 0.58f) * m_mouthFrame);
+        builder.AddMesh(tongue, Matrix4x4.CreateScale(m * 0.6f, m * 0.03f, m * 0.3f) * Matrix4x4.CreateTranslation(0, 0, m * 0.35f) * m_mouthFrame);
         m_rest = builder.ToMesh("Slime");
         m_part = new MouthPart[m_rest.VertexCount];
         for (var p = 0; p < parts.Count; p++)
@@ -134,16 +134,17 @@ public sealed class SlimeShape
             var n = m_rest.Normals[i];
             if (open > 0f && m_part[i] != MouthPart.None)
             {
-                // Scale across and up in the mouth's frame (x, y), and move down (the tongue drops as the jaw does).
-                var (kx, ky, dy) = m_part[i] switch
+                // Scale across and up in the mouth's frame (x, y); the tongue also drops as the jaw does and comes forward.
+                var m = r * 0.2f;
+                var (kx, ky, dy, dz) = m_part[i] switch
                 {
-                    MouthPart.Lips => (1f + (0.2f * open), 1f + (1.3f * open), 0f),
-                    MouthPart.Inside => (1f + (0.2f * open), 1f + (13f * open), 0f),
-                    _ => (1f + (0.15f * open), 1f + (12f * open), -0.4f * r * 0.2f * open),
+                    MouthPart.Lips => (1f + (0.2f * open), 1f + (1.3f * open), 0f, 0f),
+                    MouthPart.Inside => (1f + (0.2f * open), 1f + (13f * open), 0f, 0f),
+                    _ => (1f + (0.15f * open), 1f + (12f * open), -0.4f * m * open, 0.25f * m * open),
                 };
                 var local = p - m_mouthCentre;
                 var (x, y, z) = (Vector3.Dot(local, right), Vector3.Dot(local, up), Vector3.Dot(local, outward));
-                p = m_mouthCentre + (right * x * kx) + (up * ((y * ky) + dy)) + (outward * z);
+                p = m_mouthCentre + (right * x * kx) + (up * ((y * ky) + dy)) + (outward * (z + dz));
                 var (nx, ny, nz) = (Vector3.Dot(n, right) / kx, Vector3.Dot(n, up) / ky, Vector3.Dot(n, outward));
                 n = Vector3.Normalize((right * nx) + (up * ny) + (outward * nz));
             }

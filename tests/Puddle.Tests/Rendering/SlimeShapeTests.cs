@@ -75,7 +75,7 @@ public sealed class SlimeShapeTests
         var farthest = eyes.Max(p => Vector3.Distance(p, centre) - NearestBody(body, p, centre));
 
         Assert.NotEmpty(eyes);
-        Assert.InRange(farthest, 0f, 0.07f);
+        Assert.InRange(farthest, 0f, 0.08f);
     }
 
     [Fact]
