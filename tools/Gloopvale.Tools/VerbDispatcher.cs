@@ -7,6 +7,7 @@ public static class VerbDispatcher
     [
         new BenchVerb(),
         new CheckVerb(),
+        new LevelsVerb(),
         new ShotsVerb(),
         new SoundsVerb(),
     ];

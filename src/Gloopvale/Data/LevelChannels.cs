@@ -3,8 +3,9 @@ using Puddle.Channels;
 namespace Gloopvale.Data;
 
 /// <summary>
-/// The channels and shared variables through which the level's scene objects and the save manager meet: the level
-/// start, win and loss, the booster and power-up counts, and the booster and power-up uses.
+/// The channels and shared variables through which the level's scene objects and the save manager meet, one set for
+/// the game: the level request and its load, start, win, loss, retry and end, the missions, the timer, the eaten
+/// edibles, the booster and power-up counts and uses, and the buy offers.
 /// </summary>
 public sealed class LevelChannels
 {
@@ -16,6 +17,51 @@ public sealed class LevelChannels
 
     /// <summary>Raised with the result at the moment a level is lost.</summary>
     public EventChannel<CompleteStageParameter> loseStage = new();
+
+    /// <summary>The level request of the level-start popup.</summary>
+    public ScriptableEventLoadStageParameter loadStage = new();
+
+    /// <summary>The retry panel's request to play the level again.</summary>
+    public ScriptableEventLoadStageParameter retryStage = new();
+
+    /// <summary>Raised with the request once its stage is built.</summary>
+    public ScriptableEventLoadStageParameter completeloadStage = new();
+
+    /// <summary>The start panel's intro has ended: the level starts.</summary>
+    public EventChannel startStage = new();
+
+    /// <summary>The pause menu's quit or the win panel's close: the level ends.</summary>
+    public EventChannel endStage = new();
+
+    /// <summary>The HUD's mission box has every mission done.</summary>
+    public EventChannel onMissionSetComplete = new();
+
+    /// <summary>The missions for the HUD; an empty set clears them.</summary>
+    public ScriptableEventMissionSet loadMission = new();
+
+    /// <summary>The booster whose tutorial is shown, -1 for none.</summary>
+    public EventChannel<int> triggerTutorial = new();
+
+    /// <summary>Whether the loading screen shows.</summary>
+    public EventChannel<bool> showLoadingScreen = new();
+
+    /// <summary>Every edible the slime eats.</summary>
+    public ScriptableEventEdible edibleEaten = new();
+
+    /// <summary>Asks the menu root to offer more of an item.</summary>
+    public ScriptableEventBuyItemParameter buyItem = new();
+
+    /// <summary>The HUD's pause button, with the request being played.</summary>
+    public ScriptableEventLoadStageParameter inGamePause = new();
+
+    /// <summary>Seconds left in the level.</summary>
+    public IntVariable stageTimer = new();
+
+    /// <summary>The slime's size, handed to each stage.</summary>
+    public IntVariable playerSize = new();
+
+    /// <summary>The slime's experience toward its next level.</summary>
+    public ExpPairVariable exp = new();
 
     public IntVariable sizeBoosterCount = new();
     public IntVariable magnetBoosterCount = new();

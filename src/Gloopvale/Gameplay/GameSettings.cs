@@ -2,9 +2,24 @@ using Puddle.Scenes;
 
 namespace Gloopvale;
 
-/// <summary>The gameplay's settings asset; for now it supplies the edible family enumeration.</summary>
+/// <summary>
+/// The settings asset of the earlier level tool. Its settings are not read; it supplies the edible family
+/// enumeration, and its look-ups find nothing.
+/// </summary>
 public sealed class GameSettings : Asset
 {
+    /// <summary>Finds no reward: the tool's reward table is gone.</summary>
+    public object? GetRewardWithId(int id) => null;
+
+    /// <summary>Finds no reward: the tool's reward table is gone.</summary>
+    public object? GetRewardWithType(int type) => null;
+
+    /// <summary>The break-time coin formula of the earlier tool: always 0.</summary>
+    public int BreakTimeCoinsFormula(int level) => 0;
+
+    /// <summary>No pack of the earlier tool is ever new.</summary>
+    public bool IsNewPackAvailable(int level) => false;
+
     /// <summary>The family of an edible. The numbers are stored in levels and saves, gaps included.</summary>
     public enum FallingItemSetType
     {

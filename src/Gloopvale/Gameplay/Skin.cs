@@ -1,3 +1,4 @@
+using Gloopvale.Config;
 using Puddle.Scenes;
 
 namespace Gloopvale;
@@ -8,8 +9,27 @@ public class Skin : Asset
     /// <summary>The skin's text id, such as "Skin_00".</summary>
     public string skinID = "";
 
+    private SkinConfig? m_config;
     private Action<int>? m_adWatchesChanged;
     private int m_adWatches;
+
+    /// <summary>
+    /// The skin's priced record: the cached one while its text id is set, else the first of the skins table with
+    /// this skin's id, ignoring case.
+    /// </summary>
+    public SkinConfig? Config
+    {
+        get
+        {
+            if (m_config is { idString.Length: > 0 })
+            {
+                return m_config;
+            }
+
+            m_config = Array.Find(DataConfigCollection.Instance.skins, s => string.Equals(s.idString, skinID, StringComparison.OrdinalIgnoreCase));
+            return m_config;
+        }
+    }
 
     /// <summary>Rewarded ads watched toward this skin; a change is told to the callback given to <see cref="Init"/>.</summary>
     public int adWatched

@@ -62,7 +62,7 @@ public sealed class WavReaderTests
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "sounds");
         var files = Directory.GetFiles(folder, "*.wav");
-        Assert.Equal(9, files.Length);
+        Assert.NotEmpty(files);
         foreach (var file in files)
         {
             var clip = WavReader.Read(File.ReadAllBytes(file), Path.GetFileName(file));

@@ -218,8 +218,8 @@ public static class EffectSounds
         return Finish(buffer, 0.004, 0.02);
     }
 
-    /// <summary>No offset, a click-free start, exact silence at the end and the common peak.</summary>
-    private static SampleBuffer Finish(SampleBuffer buffer, double fadeIn, double fadeOut)
+    /// <summary>No offset, a click-free start, exact silence at the end and the common peak (or a lower one for long sounds).</summary>
+    internal static SampleBuffer Finish(SampleBuffer buffer, double fadeIn, double fadeOut, double peakDb = PeakDb)
     {
         // The fades shape the offset too, so it is taken out along the same window; the ends stay exactly zero.
         var window = new SampleBuffer(buffer.SampleRate, buffer.Length);
@@ -236,7 +236,7 @@ public static class EffectSounds
             buffer.Samples[i] -= offset * window.Samples[i];
         }
 
-        buffer.NormalizeTo(PeakDb);
+        buffer.NormalizeTo(peakDb);
         return buffer;
     }
 }

@@ -1,38 +1,22 @@
 namespace Gloopvale.Tools.Sound;
 
-/// <summary>The main music: a cheerful loop in C major with a marimba tune, plucked off-beat chords, bass and light percussion.</summary>
-/// <remarks>Sixteen bars at 112 beats a minute, rendered as one loop: notes ringing past the last bar sound again at the start.</remarks>
+/// <summary>The game's music: a song's marimba tune over plucked off-beat chords, bass and light percussion, as one loop.</summary>
+/// <remarks>Notes ringing past the last bar sound again at the start, so the loop has no seam.</remarks>
 public static class MusicTrack
 {
     public const int SampleRate = 22050;
 
-    private const double BeatsPerMinute = 112.0;
-    private const int StepsPerBar = 8; // eighth notes in 4/4
+    private const int StepsPerBar = Song.StepsPerBar;
 
-    // One chord to a bar: the plucked voicing, then the bass root.
-    private static readonly (string Voicing, string Root)[] Bars =
-    [
-        ("C4 E4 G4", "C2"), ("C4 E4 A4", "A1"), ("C4 F4 A4", "F2"), ("B3 D4 G4", "G2"),
-        ("C4 E4 G4", "C2"), ("C4 E4 A4", "A1"), ("C4 F4 A4", "F2"), ("B3 D4 G4", "G2"),
-        ("C4 F4 A4", "F2"), ("B3 D4 G4", "G2"), ("B3 E4 G4", "E2"), ("C4 E4 A4", "A1"),
-        ("A3 D4 F4", "D2"), ("B3 D4 G4", "G2"), ("C4 E4 G4", "C2"), ("B3 F4 G4", "G2"),
-    ];
-
-    private const string Melody =
-        "C5 E5 G5 - E5 - C5 . | A4 C5 E5 - C5 - A4 . | F4 A4 C5 - D5 C5 A4 - | G4 - B4 - D5 - G5 - | " +
-        "E5 - G5 E5 C6 - G5 . | A5 - E5 - C5 - E5 . | F5 E5 D5 C5 A4 - C5 . | D5 - - . B4 - G4 . | " +
-        "A5 - G5 F5 A5 - C6 . | B5 - A5 G5 D5 - G5 . | G5 - E5 - B4 - E5 . | C6 - B5 A5 E5 - A5 . | " +
-        "F5 - E5 D5 A4 - D5 F5 | G5 - F5 E5 D5 - B4 . | C5 E5 G5 C6 - - G5 . | F5 - D5 - B4 - G4 .";
-
-    /// <summary>The finished loop, peaking at the effects' level.</summary>
-    public static SampleBuffer Render()
+    /// <summary>The song's finished loop, peaking at the effects' level.</summary>
+    public static SampleBuffer Render(Song song)
     {
-        var seq = new Sequencer(SampleRate, BeatsPerMinute, StepsPerBar / 4, Bars.Length * StepsPerBar);
-        var rng = new Noise(2024);
-        PlayMelody(seq);
-        PlayChords(seq, rng);
-        PlayBass(seq);
-        PlayPercussion(seq, rng);
+        var seq = new Sequencer(SampleRate, song.BeatsPerMinute, StepsPerBar / 4, song.Bars.Count * StepsPerBar);
+        var rng = new Noise(song.Seed);
+        PlayMelody(seq, song);
+        PlayChords(seq, song.Bars, rng);
+        PlayBass(seq, song.Bars);
+        PlayPercussion(seq, song.Bars.Count, rng);
 
         var loop = seq.Loop;
         loop.RemoveDc();
@@ -51,28 +35,27 @@ public static class MusicTrack
         return loop;
     }
 
-    private static void PlayMelody(Sequencer seq)
+    private static void PlayMelody(Sequencer seq, Song song)
     {
-        const int FirstBellBar = 8;
-        foreach (var note in Pattern.Parse(Melody))
+        foreach (var note in Pattern.Parse(song.Melody))
         {
             var hz = SynthMath.NoteHz(note.Note);
             var accent = note.Step % 4 == 0 ? 1.0 : 0.85;
             seq.Play(note.Step, Voices.Marimba(SampleRate, hz, 1.3, (ulong)note.Step + 1), 0.55 * accent);
 
-            // In the second half a quiet bell an octave up doubles the tune's longer notes.
-            if (note.Step / StepsPerBar >= FirstBellBar && note.Steps >= 2)
+            // From the song's bell bar on, a quiet bell an octave up doubles the tune's longer notes.
+            if (note.Step / StepsPerBar >= song.FirstBellBar && note.Steps >= 2)
             {
                 seq.Play(note.Step, Voices.Bell(SampleRate, hz * 2.0, 0.3, 0.9), 0.09);
             }
         }
     }
 
-    private static void PlayChords(Sequencer seq, Noise rng)
+    private static void PlayChords(Sequencer seq, IReadOnlyList<(string Voicing, string Root)> bars, Noise rng)
     {
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < bars.Count; bar++)
         {
-            var voicing = Bars[bar].Voicing.Split(' ').Select(Pattern.NoteNumber).ToArray();
+            var voicing = bars[bar].Voicing.Split(' ').Select(Pattern.NoteNumber).ToArray();
             for (var step = 1; step < StepsPerBar; step += 2)
             {
                 for (var v = 0; v < voicing.Length; v++)
@@ -87,16 +70,16 @@ public static class MusicTrack
         }
     }
 
-    private static void PlayBass(Sequencer seq)
+    private static void PlayBass(Sequencer seq, IReadOnlyList<(string Voicing, string Root)> bars)
     {
         var gate = seq.StepSeconds;
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < bars.Count; bar++)
         {
-            var root = Pattern.NoteNumber(Bars[bar].Root);
+            var root = Pattern.NoteNumber(bars[bar].Root);
             var start = bar * StepsPerBar;
 
             // Root and fifth; the last bar walks up to the first one's root instead.
-            (int Step, int Note, int Steps)[] line = bar == Bars.Length - 1
+            (int Step, int Note, int Steps)[] line = bar == bars.Count - 1
                 ? [(0, root, 2), (2, root, 1), (4, root + 2, 2), (6, root + 4, 2)]
                 : [(0, root, 3), (3, root + 7, 1), (4, root, 2), (6, root + 7, 2)];
             foreach (var (step, note, steps) in line)
@@ -107,13 +90,13 @@ public static class MusicTrack
         }
     }
 
-    private static void PlayPercussion(Sequencer seq, Noise rng)
+    private static void PlayPercussion(Sequencer seq, int barCount, Noise rng)
     {
         var kick = Voices.Kick(SampleRate);
         var shakers = Enumerable.Range(0, 4).Select(i => Voices.Shaker(SampleRate, 0.09, (ulong)(300 + i))).ToArray();
         var blockHigh = Voices.WoodBlock(SampleRate, 1050.0, 401);
         var blockLow = Voices.WoodBlock(SampleRate, 800.0, 402);
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < barCount; bar++)
         {
             var start = bar * StepsPerBar;
             seq.Play(start, kick, 0.5);

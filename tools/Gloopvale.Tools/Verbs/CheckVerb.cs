@@ -73,9 +73,29 @@ public sealed class CheckVerb : IVerb
                 new RemoteRules(root, config.remote, problems).Run();
             }
 
+            if (database is not null)
+            {
+                database.Init();
+                new LevelRules(database, problems).Run();
+            }
+
             if (config is not null && icons is not null)
             {
                 new CatalogueRules(icons, config, problems).Run();
+            }
+
+            var abTests = Load(problems, "config/ab-tests.json", () => library.LoadAsync<ABTestSet>(ABTestManager.SETTINGS_KEY).WaitForCompletion()
+                ?? throw new InvalidOperationException("the A/B tests 'ABTestSet' could not be loaded"));
+            if (abTests is not null)
+            {
+                new ScenarioRules(root, abTests, problems).Run();
+            }
+
+            var audio = Load(problems, "config/audio-library.json", () => library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion()
+                ?? throw new InvalidOperationException("the clip library 'AudioLibrary' could not be loaded"));
+            if (audio is not null)
+            {
+                new AudioRules(audio, problems).Run();
             }
 
             foreach (var entry in log.Entries.Where(e => e.Level >= LogLevel.Warning))

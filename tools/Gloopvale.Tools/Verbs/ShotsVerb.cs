@@ -30,6 +30,7 @@ public sealed class ShotsVerb : IVerb
         ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
+        ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
     ];
 
     public string Name => "shots";

@@ -1,0 +1,47 @@
+namespace Gloopvale.Analytics;
+
+/// <summary>The "level_track" event: a level's start, revive and end.</summary>
+public sealed class Feature_LEVEL_TRACK
+{
+    public enum IS_VIEW_ADS { _1, _0 }
+
+    public enum ACTION_NAME { _revive, _end, _surrender, _start }
+
+    public enum LOSE_REASON { _timeout, _bomb }
+
+    public enum ACTION_TYPE { _start, _action, _end }
+
+    public enum RESULT { _win, _lose }
+
+    public enum IS_USE_BOOSTER { _1, _0 }
+
+    public string eventName { get; } = "level_track";
+
+    public IS_VIEW_ADS? is_view_ads { get; set; }
+
+    public string? mode { get; set; }
+
+    public ACTION_NAME? action_name { get; set; }
+
+    public LOSE_REASON? lose_reason { get; set; }
+
+    public ACTION_TYPE? action_type { get; set; }
+
+    public string? level { get; set; }
+
+    public string? duration { get; set; }
+
+    public string? step { get; set; }
+
+    public string? revive_reason { get; set; }
+
+    public RESULT? result { get; set; }
+
+    public string? revive_type { get; set; }
+
+    public IS_USE_BOOSTER? is_use_booster { get; set; }
+
+    public string? duration_remain { get; set; }
+
+    public string? target { get; set; }
+}

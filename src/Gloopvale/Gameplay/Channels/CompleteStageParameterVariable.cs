@@ -1,0 +1,8 @@
+using Puddle.Channels;
+
+namespace Gloopvale;
+
+/// <summary>A shared level result.</summary>
+public sealed class CompleteStageParameterVariable : SharedVariable<CompleteStageParameter?>
+{
+}

@@ -1,0 +1,6 @@
+namespace Gloopvale;
+
+/// <summary>Answers level-result channels with scene-bound responses.</summary>
+public sealed class EventListenerCompleteStageParameter : EventListenerBase<CompleteStageParameter?>
+{
+}

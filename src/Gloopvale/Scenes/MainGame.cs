@@ -1,0 +1,110 @@
+using Gloopvale.Ads;
+using Gloopvale.Analytics;
+using Gloopvale.Data;
+using Orvane.Gloopvale;
+using Puddle.Assets;
+using Puddle.Channels;
+using Puddle.Scenes;
+
+namespace Gloopvale.Scenes;
+
+/// <summary>
+/// The main scene: the long-lived managers (save, ads, analytics, input, time, sound, graphics quality, A/B tests)
+/// and the level hub with its loader and mission sender, all wired to the game's one set of level channels.
+/// </summary>
+public static class MainGame
+{
+    public const string Name = "MainGame";
+
+    public static SceneDefinition Definition { get; } = new(Name, 1, Build);
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+        var managers = new SceneObject("Managers");
+
+        // The channels live as long as the managers that hear them: a second load of the scene reuses them.
+        var channels = (SceneObject.FindFirst<SceneChannels>() ?? Child(managers, "Channels").AddComponent<SceneChannels>()).channels;
+        var data = Child(managers, "DataManager").AddComponent<DataManager>();
+        data.Wire(database, channels);
+        Child(managers, "AdsManager").AddComponent<AdsManager>();
+        Child(managers, "TrackerController").AddComponent<TrackerController>();
+        Child(managers, "TrackerManager").AddComponent<TrackerManager>();
+        Child(managers, "InputManager").AddComponent<InputManager>();
+        Child(managers, "TimeManager").AddComponent<TimeManager>();
+        Child(managers, "GraphicManager").AddComponent<GraphicManager>();
+        ABTestManager.Create();
+        AudioManager.Create(SaveDataCollection.Instance.player);
+        managers.AddComponent<MainGameStart>();
+
+        BuildLevelHub(database, channels);
+    }
+
+    private static StageManager BuildLevelHub(Database database, LevelChannels channels)
+    {
+        var hub = new SceneObject("StageManager");
+        var loader = Child(hub, "StageLoader").AddComponent<StageLoader>();
+        loader.stageContainer = Child(hub, "Stages").Transform;
+        loader.showLoadingScreen = channels.showLoadingScreen;
+        loader.playerSize = channels.playerSize;
+        loader.stagePrototype = StageTemplate(database);
+        loader.playerPrefab = SceneObject.CreateTemplate("Player");
+        loader.playerPrefab.AddComponent<Player>();
+
+        var missions = Child(hub, "MissionManager").AddComponent<MissionManager>();
+        missions.loadMissionEvent = channels.loadMission;
+
+        var manager = hub.AddComponent<StageManager>();
+        manager.database = database;
+        manager.stageLoader = loader;
+        manager.missionManager = missions;
+        manager.enterGameplay = channels.enterGamePlay;
+        manager.showLoadingScreen = channels.showLoadingScreen;
+        manager.onMissionSetComplete = channels.onMissionSetComplete;
+        manager.completeStage = channels.completeStage;
+        manager.loseStage = channels.loseStage;
+        manager.completeloadStage = channels.completeloadStage;
+        manager.triggerTutorial = channels.triggerTutorial;
+        manager.edibleEaten = channels.edibleEaten;
+        manager.stageTimer = channels.stageTimer;
+
+        // The requests, the start and the end reach the hub through listeners, as the screens' buttons do.
+        var requests = hub.AddComponent<EventListenerLoadStageParameter>();
+        requests.eventResponses.Add(Response(channels.loadStage, manager, (m, p) => m.LoadStage(p)));
+        requests.eventResponses.Add(Response(channels.retryStage, manager, (m, p) => m.RetryStage(p)));
+        Listen(hub, channels.startStage, manager, m => m.StartStage());
+        Listen(hub, channels.endStage, manager, m => m.EndLevel());
+        return manager;
+    }
+
+    private static SceneObject StageTemplate(Database database)
+    {
+        var template = SceneObject.CreateTemplate("Stage");
+        template.AddComponent<Stage>().database = database;
+        return template;
+    }
+
+    private static EventListenerBase<LoadStageParameter>.EventResponse Response(
+        EventChannel<LoadStageParameter> channel, StageManager manager, Action<StageManager, LoadStageParameter> call)
+    {
+        var entry = new EventListenerBase<LoadStageParameter>.EventResponse { scriptableEvent = channel };
+        entry.response.Bind(manager, call);
+        return entry;
+    }
+
+    private static void Listen(SceneObject on, EventChannel channel, StageManager manager, Action<StageManager> call)
+    {
+        var listener = on.AddComponent<EventChannelListener>();
+        listener.channel = channel;
+        listener.response.Bind(manager, call);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
+}
