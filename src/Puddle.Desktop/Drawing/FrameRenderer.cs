@@ -16,7 +16,8 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly HashSet<string> EngineUniforms =
     [
         "mvp", "lightVP", "baseColor", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos",
-        "shadowMap", "shadowTaps", "shadowTexel", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects", "frameSize", "colDiffuse", "greyscale",
+        "shadowMap", "shadowTaps", "shadowTexel", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects",
+        "frameSize", "colDiffuse", "greyscale",
     ];
 
     private readonly ShaderProgram m_lit;
@@ -103,6 +104,8 @@ internal sealed class FrameRenderer : IDisposable
 
         m_canvas.Draw(list.Canvas, m_frame, width, height);
         Raylib.EndTextureMode();
+
+        // The library's own blend again, for what draws into the window.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         m_meshes.EndFrame();
         m_targets.Sweep();

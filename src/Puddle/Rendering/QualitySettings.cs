@@ -1,8 +1,9 @@
 namespace Puddle.Rendering;
 
 /// <summary>
-/// What a quality level buys: the shadow map's size, its softness (samples a side of each shadow lookup), the
-/// instance budget of a view, and the gloss and rim effects.
+/// What a quality level buys: the shadow map's size, its softness (taps a side of each shadow lookup, each one a
+/// comparison blended across four texels, so every level's edges are smooth: a smaller map only blurs them more),
+/// the instance budget of a view, and the gloss and rim effects.
 /// </summary>
 public sealed record QualitySettings(
     QualityLevel Level,
