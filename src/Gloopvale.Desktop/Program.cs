@@ -12,6 +12,7 @@ var adCard = new AdCard();
 return new DesktopApp
 {
     Title = "Gloopvale",
+    Icon = "sprites/skins/skin_00.svg",
     Scenes = [LitTestScene.Definition],
     FirstScene = LitTestScene.Name,
     HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(name => Assembly.Load(name))],

@@ -42,9 +42,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public long MaxBytes { get; }
 
+    /// <summary>Whether each line starts with the local time of day (the injected clock's).</summary>
+    public bool StampTime { get; init; }
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
-        var bytes = Utf8.GetBytes(LogFormat.Format(level, message, exception) + "\n");
+        var bytes = Utf8.GetBytes(LogFormat.Format(level, message, exception, StampTime) + "\n");
         lock (m_gate)
         {
             if (m_disposed)

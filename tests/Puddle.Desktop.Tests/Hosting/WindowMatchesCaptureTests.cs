@@ -13,14 +13,9 @@ namespace Puddle.Desktop.Tests.Hosting;
 /// </summary>
 public sealed class WindowMatchesCaptureTests
 {
-    [Fact]
+    [DisplayFact]
     public void The_window_shows_the_same_pixels_a_capture_of_the_frame_reads()
     {
-        if (!RealRendererTests.DisplayAvailable())
-        {
-            return;
-        }
-
         using var display = VirtualDisplay.Open();
         using var run = new WindowRun(new SceneDefinition("Sparkles", 0, _ => BuildSparkles()), (270, 480), (270, 480));
         Assert.True(run.Advance(10));

@@ -1,5 +1,6 @@
 using System.Text;
 using Puddle.Logging;
+using Puddle.Timing;
 
 namespace Puddle.Tests.Logging;
 
@@ -100,6 +101,27 @@ public sealed class FileLogSinkTests : IDisposable
         var bytes = File.ReadAllBytes(path);
         Assert.NotEqual(0xEF, bytes[0]);
         Assert.Equal("Привет, 世界\n", Encoding.UTF8.GetString(bytes));
+    }
+
+    [Fact]
+    public void A_stamping_sink_starts_each_line_with_the_local_time_of_day()
+    {
+        var path = Path.Combine(m_folder, "log.txt");
+        var zone = TimeZoneInfo.CreateCustomTimeZone("two hours east", TimeSpan.FromHours(2), "two hours east", "two hours east");
+        var previous = Clock.Provider;
+        Clock.Provider = new ManualTimeProvider(new DateTimeOffset(2026, 3, 2, 9, 0, 5, 250, TimeSpan.Zero), zone);
+        try
+        {
+            using var sink = new FileLogSink(path) { StampTime = true };
+            sink.Write(LogLevel.Info, "started", null);
+            sink.Write(LogLevel.Warning, "slow", null);
+        }
+        finally
+        {
+            Clock.Provider = previous;
+        }
+
+        Assert.Equal("11:00:05.250 started\n11:00:05.250 Warning: slow\n", ReadShared(path));
     }
 
     private static string CreateFolderOf(string path)
