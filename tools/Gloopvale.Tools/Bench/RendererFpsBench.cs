@@ -31,8 +31,8 @@ public sealed class RendererFpsBench : IBenchmark
         foreach (var level in new[] { QualityLevel.Low, QualityLevel.Medium, QualityLevel.High })
         {
             // A display and one window for each level: the bare calls draw in the engine's window between its timed
-            // runs, so both sides meet the same load on a busy machine (and a window opened again and again in one
-            // process soon fails to reach the display).
+            // runs, so both sides meet the same load on a busy machine (a bare window opened after each engine window
+            // made the library fail to reach the display after a few).
             using var display = VirtualDisplay.Open();
             using var run = new WindowRun(LitTestScene.Definition, (Width, Height), hidden: false, realTime: true);
             RenderModule.Current.Quality = level;
