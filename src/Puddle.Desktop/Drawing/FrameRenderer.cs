@@ -16,7 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly HashSet<string> EngineUniforms =
     [
         "mvp", "lightVP", "baseColor", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos",
-        "shadowMap", "shadowTaps", "shadowTexel", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects",
+        "shadowMap", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects",
         "frameSize", "colDiffuse", "greyscale",
     ];
 
@@ -256,8 +256,6 @@ internal sealed class FrameRenderer : IDisposable
         p.Set("groundColor", new Vector3(l.GroundColor.R, l.GroundColor.G, l.GroundColor.B));
         p.Set("shadowStrength", l.ShadowStrength);
         p.Set("viewPos", view.Position);
-        p.Set("shadowTaps", quality.ShadowSoftness);
-        p.Set("shadowTexel", 1f / m_shadow.Size);
         p.Set("shadowNormalOffset", m_shadow.TexelWorldSize * 1.5f);
         p.Set("shadowDepthBias", m_shadow.DepthBias);
         p.Set("effects", quality.Effects ? 1f : 0f);

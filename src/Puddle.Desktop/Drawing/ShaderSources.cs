@@ -51,8 +51,6 @@ public static class ShaderSources
         uniform float shadowStrength;
         uniform vec3 viewPos;
         uniform sampler2D shadowMap;
-        uniform int shadowTaps;
-        uniform float shadowTexel;
         uniform float shadowDepthBias;
         uniform float receiveShadows;
         uniform float effects;
@@ -66,20 +64,14 @@ public static class ShaderSources
         uniform vec4 clipRect;
         out vec4 finalColor;
 
-        // Four depth texels around p compared with z and blended by where p falls between them: a shadow edge
-        // that slopes smoothly across each texel instead of stepping from one to the next.
-        float litBilinear(vec2 p, float z)
+        // The lit share at p: the sixteen depth texels around it, each compared with z, weighed by a cubic B-spline
+        // in x and y. The result slopes smoothly across the texels at every map size (no steps, no lumps); a
+        // coarser map only spreads the edge wider.
+        vec4 splineWeights(float t)
         {
-            ivec2 size = textureSize(shadowMap, 0);
-            vec2 f = p * vec2(size) - 0.5;
-            vec2 t = fract(f);
-            ivec2 c = ivec2(floor(f));
-            ivec2 hi = size - 1;
-            float a = z > texelFetch(shadowMap, clamp(c, ivec2(0), hi), 0).r ? 0.0 : 1.0;
-            float b = z > texelFetch(shadowMap, clamp(c + ivec2(1, 0), ivec2(0), hi), 0).r ? 0.0 : 1.0;
-            float d = z > texelFetch(shadowMap, clamp(c + ivec2(0, 1), ivec2(0), hi), 0).r ? 0.0 : 1.0;
-            float e = z > texelFetch(shadowMap, clamp(c + ivec2(1, 1), ivec2(0), hi), 0).r ? 0.0 : 1.0;
-            return mix(mix(a, b, t.x), mix(d, e, t.x), t.y);
+            float t2 = t * t;
+            float t3 = t2 * t;
+            return vec4((1.0 - t) * (1.0 - t) * (1.0 - t), 3.0 * t3 - 6.0 * t2 + 4.0, -3.0 * t3 + 3.0 * t2 + 3.0 * t + 1.0, t3) / 6.0;
         }
 
         float shadowAt()
@@ -87,16 +79,23 @@ public static class ShaderSources
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (receiveShadows < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - shadowDepthBias;
+            ivec2 size = textureSize(shadowMap, 0);
+            vec2 f = p.xy * vec2(size) - 0.5;
+            ivec2 c = ivec2(floor(f)) - 1;
+            vec4 wx = splineWeights(fract(f.x));
+            vec4 wy = splineWeights(fract(f.y));
+            ivec2 hi = size - 1;
             float lit = 0.0;
-            float centre = (float(shadowTaps) - 1.0) * 0.5;
-            for (int x = 0; x < shadowTaps; x++)
+            for (int y = 0; y < 4; y++)
             {
-                for (int y = 0; y < shadowTaps; y++)
+                vec4 row;
+                for (int x = 0; x < 4; x++)
                 {
-                    lit += litBilinear(p.xy + (vec2(x, y) - centre) * shadowTexel, z);
+                    row[x] = z > texelFetch(shadowMap, clamp(c + ivec2(x, y), ivec2(0), hi), 0).r ? 0.0 : 1.0;
                 }
+                lit += dot(row, wx) * wy[y];
             }
-            return lit / float(shadowTaps * shadowTaps);
+            return lit;
         }
 
         float star(vec2 q, float r)

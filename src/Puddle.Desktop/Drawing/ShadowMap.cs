@@ -93,10 +93,8 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
 
-        // The map holds the casters' far sides: a closed body's surface facing the light lies well in front of what
-        // the map stores for it, so it never shadows itself in the map's steps.
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0);
+        // Both sides, the nearer stored; the normal offset keeps lit bodies from shadowing themselves.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         foreach (var b in casters)
@@ -105,7 +103,7 @@ internal sealed class ShadowMap : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
     }
 

@@ -93,7 +93,7 @@ public sealed class RendererFpsBench : IBenchmark
     {
         private const int ShadowSlot = 10;
 
-        private static readonly string[] FrameUniforms = ["lightVP", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos", "shadowMap", "shadowTaps", "shadowTexel", "shadowNormalOffset", "shadowDepthBias", "effects", "frameSize"];
+        private static readonly string[] FrameUniforms = ["lightVP", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos", "shadowMap", "shadowNormalOffset", "shadowDepthBias", "effects", "frameSize"];
 
         private readonly DrawView m_view;
         private readonly QualitySettings m_quality;
@@ -216,8 +216,6 @@ public sealed class RendererFpsBench : IBenchmark
             Raylib.SetShaderValue(shader, loc["shadowStrength"], l.ShadowStrength, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["viewPos"], m_view.Position, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, loc["shadowMap"], ShadowSlot, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(shader, loc["shadowTaps"], m_quality.ShadowSoftness, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(shader, loc["shadowTexel"], 1f / m_quality.ShadowMapSize, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["shadowNormalOffset"], texelWorld * 1.5f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["shadowDepthBias"], depthBias, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["effects"], m_quality.Effects ? 1f : 0f, ShaderUniformDataType.Float);
@@ -242,8 +240,7 @@ public sealed class RendererFpsBench : IBenchmark
             Rlgl.Viewport(0, 0, size, size);
             Rlgl.ClearScreenBuffers();
             Rlgl.EnableDepthTest();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(0);
+            Rlgl.DisableBackfaceCulling();
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(m_lightView));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(m_lightProjection));
             foreach (var b in m_batches)
@@ -254,7 +251,7 @@ public sealed class RendererFpsBench : IBenchmark
                 }
             }
 
-            Rlgl.SetCullFace(1);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.DisableFramebuffer();
 
             Raylib.BeginTextureMode(m_frame);
