@@ -74,6 +74,11 @@ public static class ShaderSources
             return vec4((1.0 - t) * (1.0 - t) * (1.0 - t), 3.0 * t3 - 6.0 * t2 + 4.0, -3.0 * t3 + 3.0 * t2 + 3.0 * t + 1.0, t3) / 6.0;
         }
 
+        float litTexel(ivec2 t, float z, ivec2 size)
+        {
+            return z > texelFetch(shadowMap, clamp(t, ivec2(0), size - 1), 0).r ? 0.0 : 1.0;
+        }
+
         float shadowAt()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
@@ -84,15 +89,11 @@ public static class ShaderSources
             ivec2 c = ivec2(floor(f)) - 1;
             vec4 wx = splineWeights(fract(f.x));
             vec4 wy = splineWeights(fract(f.y));
-            ivec2 hi = size - 1;
             float lit = 0.0;
             for (int y = 0; y < 4; y++)
             {
-                vec4 row;
-                for (int x = 0; x < 4; x++)
-                {
-                    row[x] = z > texelFetch(shadowMap, clamp(c + ivec2(x, y), ivec2(0), hi), 0).r ? 0.0 : 1.0;
-                }
+                ivec2 r = c + ivec2(0, y);
+                vec4 row = vec4(litTexel(r, z, size), litTexel(r + ivec2(1, 0), z, size), litTexel(r + ivec2(2, 0), z, size), litTexel(r + ivec2(3, 0), z, size));
                 lit += dot(row, wx) * wy[y];
             }
             return lit;
