@@ -38,8 +38,8 @@ public sealed class AdLoadRetryTests
         rig.Manager.InitMaxSDK(Cindrals.Runtime.SDKs.IDsConfig.Instance.GetPlatformIDs(Cindrals.Runtime.SDKs.IDsConfig.Platform.Android));
         rig.Host.AdvanceSeconds(600);
 
-        var requests = rig.Records("banner", "_request").Count;
-        var failures = rig.Records("banner", "_load_fail").Count;
+        var requests = AdsRig.Records("banner", "_request").Count;
+        var failures = AdsRig.Records("banner", "_load_fail").Count;
 
         // One chain: 0, 2, 6, 14, 30, 62, 126 s, then every 64 s to 600 s: 14 requests.
         Assert.InRange(requests, 13, 15);

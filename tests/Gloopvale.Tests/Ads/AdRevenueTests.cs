@@ -20,16 +20,16 @@ public sealed class AdRevenueTests
         rig.Manager.ShowAdUnit(() => done++, "level_end");
         rig.Host.AdvanceUntil(() => done == 1, 6, "the interstitial");
 
-        var paid = rig.Events("paid_ad_impression");
+        var paid = AdsRig.Events("paid_ad_impression");
         Assert.Equal(reported ? 1 : 0, paid.Count);
-        Assert.Equal(reported ? 1 : 0, rig.Events("ad_impression").Count);
-        Assert.Equal(reported ? 1 : 0, rig.Lines("attribution_ad_revenue").Count);
+        Assert.Equal(reported ? 1 : 0, AdsRig.Events("ad_impression").Count);
+        Assert.Equal(reported ? 1 : 0, AdsRig.Lines("attribution_ad_revenue").Count);
         if (reported)
         {
             Assert.Equal(
                 """{"ad_platform":"APPLOVIN","currency":"usd","value":0.0,"ad_unit_name":"local-interstitial-android","ad_network":"Local","ad_format":"Interstitial","placement":"level_end","ad_unit_network_id":"local-interstitial"}""",
                 paid[0].ToString(Newtonsoft.Json.Formatting.None));
-            var attribution = rig.Lines("attribution_ad_revenue")[0];
+            var attribution = AdsRig.Lines("attribution_ad_revenue")[0];
             Assert.Equal(("applovin_max_sdk", "USD", "Interstitial"), ((string?)attribution["source"], (string?)attribution["currency"], (string?)attribution["placement"]));
         }
     }
@@ -39,7 +39,7 @@ public sealed class AdRevenueTests
     {
         using var rig = new AdsRig();
         AdsManager.ImpressionSuccessEvent(null, "level_end", "Interstitial");
-        Assert.Empty(rig.Events("paid_ad_impression"));
-        Assert.Empty(rig.Lines("attribution_ad_revenue"));
+        Assert.Empty(AdsRig.Events("paid_ad_impression"));
+        Assert.Empty(AdsRig.Lines("attribution_ad_revenue"));
     }
 }

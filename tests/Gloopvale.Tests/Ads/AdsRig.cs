@@ -4,7 +4,6 @@ using Gloopvale.Analytics;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Newtonsoft.Json.Linq;
-using Puddle;
 using Puddle.Scenes;
 using Puddle.Services;
 using Puddle.Services.Ads;
@@ -62,20 +61,13 @@ public sealed class AdsRig : IDisposable
             "the first loads");
     }
 
-    /// <summary>The analytics file's events of one name, their parameters as objects, in the order written.</summary>
-    public List<JObject> Events(string name) =>
-        [.. Lines("event").Where(l => (string?)l["name"] == name).Select(l => (JObject)l["parameters"]!)];
+    public static List<JObject> Events(string name) => AnalyticsFile.Events(name);
+
+    public static List<JObject> Lines(string kind) => AnalyticsFile.Lines(kind);
 
     /// <summary>The "ad_track" records of one format and step.</summary>
-    public List<JObject> Records(string format, string action) =>
+    public static List<JObject> Records(string format, string action) =>
         [.. Events("ad_track").Where(p => (string?)p["ad_format"] == format && (string?)p["action_name"] == action)];
-
-    /// <summary>The analytics file's lines of one kind.</summary>
-    public List<JObject> Lines(string kind)
-    {
-        var path = App.Storage.PathOf(LocalServices.AnalyticsFileName);
-        return File.Exists(path) ? [.. File.ReadLines(path).Select(JObject.Parse).Where(l => (string?)l["kind"] == kind)] : [];
-    }
 
     /// <summary>Puts the device in a country, as the location service would.</summary>
     public static void InCountry(string country) => Vessik.WebRequestHelper.UseIpInfo(new Vessik.IPInfo { country = country });

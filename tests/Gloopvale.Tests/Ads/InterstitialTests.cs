@@ -69,7 +69,7 @@ public sealed class InterstitialTests : IDisposable
         m_rig.Manager.ShowAdUnit(() => done++, "level_end");
         m_rig.Host.AdvanceUntil(() => done == 1, 6, "the interstitial");
 
-        var shown = Assert.Single(m_rig.Records("inter", "_show"));
+        var shown = Assert.Single(AdsRig.Records("inter", "_show"));
         Assert.Equal(("level_end", "AppLovin", "_1"), ((string?)shown["placement"], (string?)shown["ad_platform"], (string?)shown["status_internet"]));
         Assert.Equal(m_rig.Manager.InterstitialAdUnitId, (string?)shown["ad_unit_name"]);
         Assert.Equal(LocalAds.NetworkName, (string?)shown["ad_source"]);
@@ -77,7 +77,7 @@ public sealed class InterstitialTests : IDisposable
         // Straight after the close nothing is loaded yet (the reload waits 1 s) and the cool-down is waived.
         m_rig.Manager.ShowAdUnit(() => done++, "too_soon", ignore_ads_interval: true);
         Assert.Equal(2, done);
-        var failed = Assert.Single(m_rig.Records("inter", "_show_fail"));
+        var failed = Assert.Single(AdsRig.Records("inter", "_show_fail"));
         Assert.Equal(("too_soon", "ad_not_ready"), ((string?)failed["placement"], (string?)failed["network_error_info"]));
     }
 
@@ -93,8 +93,8 @@ public sealed class InterstitialTests : IDisposable
         m_rig.Host.AdvanceUntil(() => done == 1, 6, "the interstitial");
         m_rig.Host.AdvanceSeconds(2);
         Assert.Equal((1, 1, 1), (done, heard, AdsManager.InterstitialCount));
-        Assert.Single(m_rig.Records("inter", "_show"));
-        Assert.Equal(2, m_rig.Records("inter", "_load").Count);
+        Assert.Single(AdsRig.Records("inter", "_show"));
+        Assert.Equal(2, AdsRig.Records("inter", "_load").Count);
 
         m_rig.Manager.InitMaxSDK(new Cindrals.Runtime.SDKs.IDsConfig.PlatformIds { applovinIntertitialID = "second-inter", applovinRewardedID = "second-reward" });
         Assert.Equal(("second-inter", "second-reward", ""), (m_rig.Manager.InterstitialAdUnitId, m_rig.Manager.RewardedAdUnitId, m_rig.Manager.BannerAdUnitId));

@@ -38,7 +38,7 @@ public sealed class RewardedTests
             Assert.NotNull(AdsManager.actionRewarded);
         }
 
-        Assert.Single(rig.Records("reward_ads", "_show"), r => (string?)r["placement"] == AdConstants.RW_PlayOn);
+        Assert.Single(AdsRig.Records("reward_ads", "_show"), r => (string?)r["placement"] == AdConstants.RW_PlayOn);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class RewardedTests
         rig.Manager.ShowRewardVideo(() => paid++, AdConstants.RW_FreeCoin);
         rig.Host.AdvanceSeconds(1);
         Assert.Equal(0, paid);
-        var failed = Assert.Single(rig.Records("reward_ads", "_show_fail"));
+        var failed = Assert.Single(AdsRig.Records("reward_ads", "_show_fail"));
         Assert.Equal((AdConstants.RW_FreeCoin, "ad_not_ready"), ((string?)failed["placement"], (string?)failed["network_error_info"]));
     }
 }
