@@ -121,7 +121,7 @@ public sealed class TrackerController : Component
             return;
         }
 
-        var status = await backend.CheckDependenciesAsync().ConfigureAwait(false);
+        var status = await backend.CheckDependenciesAsync();
         if (status == Puddle.Services.RemoteConfig.DependencyStatus.Available)
         {
             firebaseIsReady = true;
