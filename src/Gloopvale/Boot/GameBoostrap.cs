@@ -20,6 +20,10 @@ public sealed partial class GameBoostrap : Component
     /// <summary>The frame rate the game runs at from the boot on.</summary>
     public const int TARGET_FRAME_RATE = 60;
 
+    // With logging off the engine's ordinary lines go quiet, but warnings and errors stay: a damaged save or data
+    // file is named only in the log, and the player's progress must never be set aside without a trace.
+    public const LogLevel QUIET_LOG_FILTER = LogLevel.Warning;
+
     /// <summary>Unscaled seconds the boot waits for the remote values before it goes on with what it has.</summary>
     public const float FETCH_WAIT_SECONDS = 10f;
 
@@ -74,7 +78,7 @@ public sealed partial class GameBoostrap : Component
         }
         else
         {
-            Log.Filter = LogLevel.Exception;
+            Log.Filter = QUIET_LOG_FILTER;
         }
 
         m_bootedEngine = Engine.Current;

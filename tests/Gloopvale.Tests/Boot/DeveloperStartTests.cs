@@ -8,11 +8,11 @@ namespace Gloopvale.Tests.Boot;
 public sealed class DeveloperStartTests
 {
     [Fact]
-    public void With_logging_off_the_engine_log_keeps_only_exceptions_and_no_console_starts()
+    public void With_logging_off_the_engine_log_drops_ordinary_lines_but_keeps_warnings_and_no_console_starts()
     {
         using var run = new BootRun();
         run.RunUntil(GameBoostrap.InitState.Finished);
-        Assert.Equal(LogLevel.Exception, Log.Filter);
+        Assert.Equal(LogLevel.Warning, Log.Filter);
         Assert.False(DebugConsole.IsStarted);
         Assert.Equal(KeyOf(GlobalData.CHEAT_KEY), GlobalData.Cheat.key);
     }
