@@ -31,16 +31,18 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     private readonly SoundOutput m_sound = new();
     private readonly List<CaptureRequest> m_captures = [];
     private readonly (int Width, int Height)? m_fixedFrame;
-    private int m_fps = -1;
+    private readonly FramePacer m_pacer = new();
 
     /// <param name="title">The window's title.</param>
     /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
     /// <param name="hidden">Opens no visible window (captures and shots).</param>
     /// <param name="fixedFrame">Draws frames of this pixel size whatever the window's size (shots at any size).</param>
     /// <param name="sound">Opens the sound device for these engine sources.</param>
-    public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null)
+    /// <param name="icon">The picture the window shows in the title bar and the task switcher.</param>
+    public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null, Texture? icon = null)
     {
-        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        var libraryLog = Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info;
+        Raylib.SetTraceLogLevel(libraryLog);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
         {
@@ -53,6 +55,11 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        if (icon is not null)
+        {
+            SetIcon(icon);
         }
 
         if (size is null)
@@ -77,7 +84,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         m_renderer = new FrameRenderer();
         if (sound is not null)
         {
-            m_sound.Open(sound);
+            m_sound.Open(sound, libraryLog);
         }
 
         Sound = sound;
@@ -116,6 +123,15 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
     private SoundModule? Sound { get; }
 
+    private static void SetIcon(Texture icon)
+    {
+        // The window system copies the pixels at once: straight-alpha RGBA rows from the top, as the texture holds them.
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     public void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text)
     {
         var mouse = Raylib.GetMousePosition();
@@ -149,13 +165,6 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
     public void Present(DrawList list, Letterbox letterbox)
     {
-        var fps = Math.Max(0, App.TargetFrameRate);
-        if (fps != m_fps)
-        {
-            Raylib.SetTargetFPS(fps);
-            m_fps = fps;
-        }
-
         var rect = letterbox.CanvasPixels;
         var (fw, fh) = m_fixedFrame ?? (rect.Width, rect.Height);
         m_renderer.Render(list, fw, fh);
@@ -164,12 +173,25 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         var frame = m_renderer.Frame.Texture;
+
+        // The frame is opaque: it replaces what is under it, exactly as a capture reads it.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(frame, new Rectangle(0, 0, fw, -fh), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (WindowShown is { } shown)
+        {
+            WindowShown = null;
+            shown(ReadWindow());
+        }
+
         Raylib.EndDrawing();
         if (Sound is not null)
         {
             m_sound.Pump(Sound);
         }
+
+        m_pacer.Wait(App.TargetFrameRate);
     }
 
     public void Idle()
@@ -177,6 +199,9 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.WaitTime(0.05);
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Called once with the window's pixels as the next frame shows them (bars and all), for tests.</summary>
+    internal Action<CapturedImage>? WindowShown { get; set; }
 
     /// <summary>Answered after the list is drawn, from the frame itself (never from the window's bars).</summary>
     public void Capture(DrawList list, CaptureRequest request) => m_captures.Add(request);
@@ -205,6 +230,22 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             }
 
             return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The window's back buffer as drawn so far, rows top down.</summary>
+    private static CapturedImage ReadWindow()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new CapturedImage(image.Width, image.Height, bytes);
         }
         finally
         {

@@ -52,6 +52,47 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
+    public void The_first_scene_is_built_and_wakes_with_the_window_the_services_and_the_ready_step_in_place()
+    {
+        var seen = new List<string>();
+        var app = new DesktopApp
+        {
+            Scenes = [new SceneDefinition("Main", 0, _ =>
+            {
+                seen.Add($"build services={ServiceSet.Current is not null}");
+                new SceneObject("Thing").AddComponent<WakeProbe>().Seen = seen;
+            })],
+            FirstScene = "Main",
+            DataPath = m_data.Path,
+            OpenWindow = () =>
+            {
+                seen.Add("window");
+                return m_window;
+            },
+            ServicesReady = _ => seen.Add("ready"),
+            Console = m_console,
+            Errors = m_errors,
+        };
+
+        Assert.Equal(0, app.Run());
+        Assert.Equal(["window", "ready", "build services=True", "wake services=True"], seen);
+    }
+
+    [Fact]
+    public void Each_run_starts_its_log_with_the_build_and_the_start_time_and_every_line_has_the_time()
+    {
+        Assert.Equal(0, App().Run());
+        Assert.Equal(0, App().Run());
+
+        var lines = File.ReadAllLines(Path.Combine(m_data.Path, DesktopApp.LogFileName));
+        Assert.All(lines, line => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} ", line));
+        var starts = lines.Where(line => line.Contains(" started ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, starts.Length);
+        Assert.Same(lines[0], starts[0]);
+        Assert.All(starts, line => Assert.Matches(@"^\S+ Gloopvale \d+\.\d+\.\d+\S* \(build \d+\) started \d{4}-\d\d-\d\d \d\d:\d\d:\d\d [+-]\d\d:\d\d$", line));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_says_so_and_exits_without_a_window()
     {
         using var first = new DataFolder(m_data.Path);
@@ -74,5 +115,12 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Equal(DesktopApp.AlreadyRunningExitCode, code);
         Assert.Contains("already running", m_errors.ToString());
         Assert.False(opened);
+    }
+
+    private sealed class WakeProbe : Component
+    {
+        public List<string>? Seen;
+
+        protected override void OnWake() => Seen?.Add($"wake services={ServiceSet.Current is not null}");
     }
 }
