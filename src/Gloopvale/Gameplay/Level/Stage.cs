@@ -31,6 +31,9 @@ public partial class Stage : Component
     /// <summary>The ground's renderer, which takes the look of the level's main family; set in the template.</summary>
     public MeshRenderer? groundRenderer;
 
+    /// <summary>The darker rim under the ground, which takes the look's rim colour; set in the template.</summary>
+    public MeshRenderer? rimRenderer;
+
     /// <summary>Not used.</summary>
     public List<TextureSet> lanscapeTextures = [];
 
