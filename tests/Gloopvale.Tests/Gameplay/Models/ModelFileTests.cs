@@ -100,7 +100,7 @@ public sealed class ModelFileTests : IDisposable
         var template = AssetLibrary.Current.LoadAsync<SceneObject>("Model_Toy").WaitForCompletion()!;
 
         Assert.Equal("Toy", template.Name);
-        Assert.Equal("Toy", template.GetComponent<Edible>()!.definition!.id);
+        Assert.Equal("Toy", template.GetComponent<Edible>()!.edibleDefinition!.id);
         Assert.True(template.GetComponent<Body>()!.IsKinematic);
         var model = template.Transform.Children[0].SceneObject;
         Assert.Equal("Model", model.Name);

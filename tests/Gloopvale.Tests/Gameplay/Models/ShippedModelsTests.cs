@@ -29,7 +29,15 @@ public sealed class ShippedModelsTests : IDisposable
             var template = handle.WaitForCompletion();
             Assert.True(template is not null, $"{definition.id}: {handle.Error?.Message}");
 
-            Assert.Same(definition, template.GetComponent<Edible>()!.definition);
+            var edible = template.GetComponent<Edible>()!;
+            Assert.Same(definition, edible.edibleDefinition);
+            Assert.Equal(definition.id switch
+            {
+                "Malus_Bomb" => typeof(BoomEdible),
+                "Bonus_Chrono" => typeof(ChronoPowerUp),
+                "Bonus_Lightning" => typeof(LightningPowerUp),
+                _ => typeof(Edible),
+            }, edible.GetType());
             Assert.True(template.GetComponent<Body>() is { IsKinematic: true }, definition.id);
 
             // A collection item's icon loads when shown, through the collection's own list.
