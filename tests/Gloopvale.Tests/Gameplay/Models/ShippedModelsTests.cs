@@ -46,7 +46,11 @@ public sealed class ShippedModelsTests : IDisposable
             // What the eat level scales: the first child holds every collider and the lit mesh.
             var model = template.Transform.Children[0];
             Assert.Equal(ModelTemplate.MODEL_CHILD, model.SceneObject.Name);
-            Assert.NotEmpty(model.SceneObject.GetComponentsInChildren<Shape>(includeInactive: true));
+            var shapes = model.SceneObject.GetComponentsInChildren<Shape>(includeInactive: true);
+            Assert.NotEmpty(shapes);
+
+            // A woken edible is not pushed up out of the ground by its own colliders.
+            Assert.All(shapes, shape => Assert.True(Lowest(shape, model) > -0.02f, $"{definition.id}: {shape.GetType().Name} reaches {Lowest(shape, model)}"));
             Assert.Empty(template.GetComponents<Shape>());
             Assert.NotNull(model.SceneObject.GetComponent<MeshRenderer>()!.mesh);
             var meshes = model.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.mesh!.Bounds).ToList();
@@ -58,6 +62,25 @@ public sealed class ShippedModelsTests : IDisposable
             var across = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
             Assert.True(across is > 0.45f and <= 1.3f, $"{definition.id} is {across} across");
         }
+    }
+
+    /// <summary>The lowest point of a collider in the model's space.</summary>
+    private static float Lowest(Shape shape, Transform model)
+    {
+        var holder = shape.Transform == model ? Matrix4x4.Identity : shape.Transform.LocalToWorld * model.WorldToLocal;
+        Vector3 At(Vector3 local) => Vector3.Transform(local + shape.Center, holder);
+        return shape switch
+        {
+            SphereShape sphere => At(Vector3.Zero).Y - sphere.Radius,
+            CapsuleShape capsule => Corners(Axis(capsule.Direction) * ((capsule.Height / 2f) - capsule.Radius)).Min(c => At(c).Y) - capsule.Radius,
+            BoxShape box => Corners(box.Size / 2f).Min(c => At(c).Y),
+            _ => throw new InvalidOperationException(shape.GetType().Name),
+        };
+
+        static IEnumerable<Vector3> Corners(Vector3 half) =>
+            from x in new[] { -1f, 1f } from y in new[] { -1f, 1f } from z in new[] { -1f, 1f } select half * new Vector3(x, y, z);
+
+        static Vector3 Axis(CapsuleAxis axis) => axis switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Y => Vector3.UnitY, _ => Vector3.UnitZ };
     }
 
     [Fact]
