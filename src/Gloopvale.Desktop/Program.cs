@@ -13,6 +13,7 @@ var adCard = new AdCard();
 return new DesktopApp
 {
     Title = "Gloopvale",
+    Icon = "sprites/skins/skin_00.svg",
     Scenes = [MainGame.Definition, LitTestScene.Definition],
     FirstScene = MainGame.Name,
     HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(name => Assembly.Load(name))],

@@ -104,6 +104,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Minimises for <paramref name="seconds"/>: pause, focus lost, no frames, then resume and focus.</summary>
     public void Suspend(double seconds)
     {
+        HoldMainThread();
         Engine.NotifyPause(true);
         Engine.NotifyFocus(false);
         PassTime(seconds);
@@ -114,6 +115,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Moves both clocks on without running a frame.</summary>
     public void PassTime(double seconds)
     {
+        HoldMainThread();
         FrameClock.Advance(seconds);
 
         // Whole ticks only, carrying the remainder, so sixty frames make exactly one second of wall clock.
@@ -152,6 +154,23 @@ public sealed class HeadlessHost : IDisposable
     {
         PassTime(seconds);
         Engine.RunFrame();
+    }
+
+    /// <summary>
+    /// The test's thread is the game's main thread, whose ambient context is the main loop's. The test runner puts a
+    /// context of its own around each test method, over the one the engine installed when the host started in the
+    /// test class's constructor, and counts every callback posted through it as the test's unfinished work. Game work
+    /// that the test started between frames (a raised event that begins an upload, say) would post its continuation
+    /// there after the last frame; the runner would then wait for it for ever, as no frame drains the main loop once
+    /// the test has returned. So every call that hands the thread back to the test leaves the main loop's context on
+    /// it, and such work resumes in a frame, as in the game, or is dropped with the engine.
+    /// </summary>
+    private void HoldMainThread()
+    {
+        if (SynchronizationContext.Current != Engine.Context)
+        {
+            SynchronizationContext.SetSynchronizationContext(Engine.Context);
+        }
     }
 
     private static IEnumerable<SceneObject> Walk(SceneObject obj)

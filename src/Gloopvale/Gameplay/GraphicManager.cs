@@ -92,10 +92,7 @@ public sealed class GraphicManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        SingleInstance.Leave(ref m_instance, this);
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref m_instance, this);
 
     // A stored level from another build may lie outside the known range.
     private static QualityLevel Clamp(int stored) =>

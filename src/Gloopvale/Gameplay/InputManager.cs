@@ -124,14 +124,7 @@ public sealed class InputManager : Component
         }
     }
 
-    protected override void OnWake()
-    {
-        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false))
-        {
-            return;
-        }
-
-    }
+    protected override void OnWake() => SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false);
 
     protected override void OnFrame()
     {
@@ -182,10 +175,7 @@ public sealed class InputManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        SingleInstance.Leave(ref m_instance, this);
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref m_instance, this);
 
     private static float Settle(float v) => MathF.Abs(v) < LOOK_SETTLE ? 0f : v;
 

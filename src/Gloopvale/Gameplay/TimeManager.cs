@@ -91,14 +91,7 @@ public sealed class TimeManager : Component
     /// <summary>The routine registered under the key, or none.</summary>
     public Routine? RemoteGetCoroutine(string key) => runningCoroutines.GetValueOrDefault(key);
 
-    protected override void OnWake()
-    {
-        if (!SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false))
-        {
-            return;
-        }
-
-    }
+    protected override void OnWake() => SingleInstance.Claim(ref m_instance, this, keepAcrossScenes: false);
 
     protected override void OnFrame()
     {
@@ -107,8 +100,5 @@ public sealed class TimeManager : Component
         unscaledGameTime += GameTime.UnscaledDeltaTime;
     }
 
-    protected override void OnDestroy()
-    {
-        SingleInstance.Leave(ref m_instance, this);
-    }
+    protected override void OnDestroy() => SingleInstance.Leave(ref m_instance, this);
 }

@@ -34,9 +34,10 @@ public static class MainGame
         ModelLoader.Install(AssetLibrary.Current);
         var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
-        var channels = new SceneObject("Channels").AddComponent<SceneChannels>().channels;
-
         var managers = new SceneObject("Managers");
+
+        // The channels live as long as the managers that hear them: a second load of the scene reuses them.
+        var channels = (SceneObject.FindFirst<SceneChannels>() ?? Child(managers, "Channels").AddComponent<SceneChannels>()).channels;
         var data = Child(managers, "DataManager").AddComponent<DataManager>();
         data.Wire(database, channels);
         Child(managers, "AdsManager").AddComponent<AdsManager>();
@@ -47,7 +48,7 @@ public static class MainGame
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
-        managers.AddComponent<MainGameStart>().dataManager = data;
+        managers.AddComponent<MainGameStart>();
         HazardTemplates.Register(AssetLibrary.Current.Catalogue);
 
         var hub = BuildLevelHub(database, channels);

@@ -11,11 +11,10 @@ namespace Gloopvale.Scenes;
 /// </summary>
 public sealed class MainGameStart : Component
 {
-    public DataManager? dataManager;
-
     protected override void OnStart()
     {
-        dataManager?.Init();
+        // The live save manager: on a second load of the scene its new one has already given way to the first.
+        DataManager.Instance?.Init();
         if (!VFirebaseRemote.Fetched)
         {
             VFirebaseRemote.Init(DataConfigCollection.Instance.remote);

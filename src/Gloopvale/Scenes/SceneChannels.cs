@@ -3,7 +3,7 @@ using Puddle.Scenes;
 
 namespace Gloopvale.Scenes;
 
-/// <summary>Holds the game's one set of level channels, so that the scene's objects and its tests can reach them.</summary>
+/// <summary>Holds the game's one set of level channels, kept with the managers, so that scene objects and tests can reach them.</summary>
 public sealed class SceneChannels : Component
 {
     public LevelChannels channels = new();

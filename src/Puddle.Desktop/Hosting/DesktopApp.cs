@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Reflection;
 using Puddle.Audio;
 using Puddle.Desktop.Services;
 using Puddle.Logging;
+using Puddle.Platform;
+using Puddle.Rendering;
 using Puddle.Scenes;
 using Puddle.Services;
 using Puddle.Services.Ads;
 using Puddle.Services.Notifications;
 using Puddle.Storage;
+using Puddle.Timing;
 
 namespace Puddle.Desktop.Hosting;
 
@@ -23,6 +27,9 @@ public sealed class DesktopApp
     public const int AlreadyRunningExitCode = 2;
 
     public string Title { get; init; } = "Gloopvale";
+
+    /// <summary>The window's icon: an SVG picture, by its path under the content folder; none when null.</summary>
+    public string? Icon { get; init; }
 
     public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
 
@@ -65,10 +72,16 @@ public sealed class DesktopApp
             return exitCode;
         }
 
-        var console = new ConsoleLogSink(Console);
-        using var file = new FileLogSink(folder.PathOf(LogFileName));
+        var console = new ConsoleLogSink(Console) { StampTime = true };
+        using var file = new FileLogSink(folder.PathOf(LogFileName)) { StampTime = true };
         Log.AddSink(console);
         Log.AddSink(file);
+
+        // Runs append to one file: each begins with a line that says which build started when.
+        var build = Assembly.GetEntryAssembly() ?? typeof(DesktopApp).Assembly;
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Title} {DeviceInfoReader.VersionText(build)} (build {DeviceInfoReader.VersionCode(build)}) started {Clock.Now:yyyy-MM-dd HH:mm:ss zzz}"));
         try
         {
             return RunEngine(folder);
@@ -83,6 +96,26 @@ public sealed class DesktopApp
         {
             Log.RemoveSink(console);
             Log.RemoveSink(file);
+        }
+    }
+
+    /// <summary>The icon drawn at <see cref="WindowIcon.Size"/> pixels; a picture that cannot be drawn leaves the window without one.</summary>
+    private Texture? LoadIcon()
+    {
+        if (Icon is null)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(App.Storage.ContentPath, Icon);
+        try
+        {
+            return WindowIcon.Draw(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the window icon {path} could not be drawn: {e.Message}");
+            return null;
         }
     }
 
@@ -125,7 +158,7 @@ public sealed class DesktopApp
             DataFolder = folder.FullPath,
             ContentFolder = ContentPath,
         };
-        using var host = new DesktopHost(OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current)), options);
+        using var host = new DesktopHost(OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current, icon: LoadIcon())), options);
         Host = host;
         try
         {

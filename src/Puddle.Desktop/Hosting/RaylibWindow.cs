@@ -38,9 +38,11 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     /// <param name="hidden">Opens no visible window (captures and shots).</param>
     /// <param name="fixedFrame">Draws frames of this pixel size whatever the window's size (shots at any size).</param>
     /// <param name="sound">Opens the sound device for these engine sources.</param>
-    public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null)
+    /// <param name="icon">The picture the window shows in the title bar and the task switcher.</param>
+    public RaylibWindow(string title, (int Width, int Height)? size = null, bool hidden = false, (int Width, int Height)? fixedFrame = null, SoundModule? sound = null, Texture? icon = null)
     {
-        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        var libraryLog = Environment.GetEnvironmentVariable("PUDDLE_GL_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info;
+        Raylib.SetTraceLogLevel(libraryLog);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
         {
@@ -53,6 +55,11 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        if (icon is not null)
+        {
+            SetIcon(icon);
         }
 
         if (size is null)
@@ -77,7 +84,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         m_renderer = new FrameRenderer();
         if (sound is not null)
         {
-            m_sound.Open(sound);
+            m_sound.Open(sound, libraryLog);
         }
 
         Sound = sound;
@@ -115,6 +122,15 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     public int DrawCalls => m_renderer.DrawCalls;
 
     private SoundModule? Sound { get; }
+
+    private static void SetIcon(Texture icon)
+    {
+        // The window system copies the pixels at once: straight-alpha RGBA rows from the top, as the texture holds them.
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
 
     public void FeedInput(InputModule input, Letterbox letterbox, KeyboardTextInput text)
     {

@@ -16,10 +16,25 @@ internal sealed unsafe class SoundOutput : IDisposable
     private AudioStream m_stream;
     private bool m_open;
 
-    public bool Open(SoundModule module)
+    /// <param name="libraryLog">The windowing library's log level to keep after opening; at Info and below its audio lines show too.</param>
+    public bool Open(SoundModule module, TraceLogLevel libraryLog = TraceLogLevel.Warning)
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        // With no device the library and the system's sound layer each explain at length; the module's one line says it.
+        var ready = libraryLog <= TraceLogLevel.Info
+            ? InitDevice()
+            : AlsaMessages.Quiet(() =>
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+                try
+                {
+                    return InitDevice();
+                }
+                finally
+                {
+                    Raylib.SetTraceLogLevel(libraryLog);
+                }
+            });
+        if (!ready)
         {
             module.SetDevice(false);
             return false;
@@ -31,6 +46,12 @@ internal sealed unsafe class SoundOutput : IDisposable
         m_open = true;
         module.SetDevice(true);
         return true;
+    }
+
+    private static bool InitDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
     }
 
     /// <summary>Tops up the stream with freshly mixed sound; called once a frame.</summary>

@@ -11,6 +11,9 @@ public sealed class ConsoleLogSink : ILogSink
         m_writer = writer;
     }
 
+    /// <summary>Whether each line starts with the local time of day (the injected clock's).</summary>
+    public bool StampTime { get; init; }
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
         var writer = m_writer ?? Console.Out;
@@ -18,7 +21,7 @@ public sealed class ConsoleLogSink : ILogSink
         try
         {
             // One call per entry so that lines from two threads never interleave mid-entry.
-            writer.Write(LogFormat.Format(level, message, exception) + "\n");
+            writer.Write(LogFormat.Format(level, message, exception, StampTime) + "\n");
         }
         catch (IOException)
         {

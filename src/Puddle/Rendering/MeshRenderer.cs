@@ -28,7 +28,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The world-space box around the mesh at the object's pose; empty without a mesh.</summary>
     public RenderBounds WorldBounds => mesh is null ? RenderBounds.Empty : mesh.Bounds.Transform(Transform.LocalToWorld);
 
-    /// <summary>Shorthand for <see cref="Properties"/>.SetFloat (a flag the Parts set by name, such as "clip").</summary>
+    /// <summary>Shorthand for <see cref="Properties"/>.SetFloat: a value the shader reads by name, such as <see cref="Material.Clip"/>.</summary>
     public void SetFloat(string name, float value) => Properties.SetFloat(name, value);
 
     public void SetVector(string name, Vector4 value) => Properties.SetVector(name, value);

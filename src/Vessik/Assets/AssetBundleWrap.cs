@@ -24,7 +24,10 @@ public class AssetBundleWrap<T>
     [NonSerialized]
     public T? instance;
 
-    private AssetHandle<SceneObject>? m_operation;
+    // The counted handles the wrap holds: the template's load, and the instance the library made. Each is given back
+    // before another takes its place (a retry after a failure, a second load) and at unloading.
+    private AssetHandle<SceneObject>? m_load;
+    private AssetHandle<SceneObject>? m_made;
 
     public bool loading { get; private set; }
 
@@ -157,20 +160,18 @@ public class AssetBundleWrap<T>
             if (asset.IsAlive())
             {
                 Debug.Log("Unload Asset Bundle " + asset.Name);
-                if (instance.IsAlive())
+                // An instance the library made goes back to it; a plain copy of the template is destroyed.
+                if (!ReleaseMade() && instance.IsAlive())
                 {
                     EngineObject.Destroy(instance.SceneObject);
                 }
 
-                if (m_operation is { IsValid: true } held)
-                {
-                    held.Release();
-                }
+                m_load?.Release();
             }
             else if (instance.IsAlive())
             {
                 var name = instance.Name;
-                if (m_operation is { IsValid: true } made && AssetLibrary.Current.ReleaseInstance(made))
+                if (ReleaseMade())
                 {
                     Debug.Log("Unload Asset Bundle " + name);
                 }
@@ -185,13 +186,30 @@ public class AssetBundleWrap<T>
     private AssetHandle<SceneObject> StartLoad()
     {
         loading = true;
-        return m_operation = AssetLibrary.Current.LoadAsync<SceneObject>(reference);
+        m_load?.Release();
+        return m_load = AssetLibrary.Current.LoadAsync<SceneObject>(reference);
     }
 
     private AssetHandle<SceneObject> StartInstance()
     {
         loading = true;
-        return m_operation = AssetLibrary.Current.InstantiateAsync(reference, parent, false);
+        ReleaseMade();
+        return m_made = AssetLibrary.Current.InstantiateAsync(reference, parent, false);
+    }
+
+    /// <summary>Gives back the library's instance (destroying it if it lives); true when there was one to give back.</summary>
+    private bool ReleaseMade()
+    {
+        if (m_made is not { IsValid: true } made)
+        {
+            return false;
+        }
+
+        var released = AssetLibrary.Current.ReleaseInstance(made);
+
+        // A failed or destroyed instance still holds its count on the template.
+        made.Release();
+        return released;
     }
 
     private T? TakeAsset(SceneObject? template)

@@ -48,8 +48,9 @@ public sealed class CountdownEventsGroup
     }
 
     /// <summary>
-    /// One pass, newest entry first. A due one-shot leaves the list before its callback runs, and a callback's or
-    /// condition's exception is logged, so one faulty entry can neither repeat nor hold up the others.
+    /// One pass, newest entry first. A due one-shot leaves the list before its callback runs (a repeating one restarts
+    /// right after it), and a callback's or condition's exception is logged, so one faulty entry can neither repeat
+    /// early nor hold up the others.
     /// </summary>
     internal void Update(float scaledDelta, float unscaledDelta)
     {
@@ -115,8 +116,14 @@ public sealed class CountdownEventsGroup
             return;
         }
 
+        // A one-shot leaves before its callback; a repeating one restarts after it, so the callback reads the full count.
         var overtime = e.Elapsed - e.waitTime;
-        EndOrRestart(slot, e);
+        var restart = e.autoRestart;
+        if (!restart)
+        {
+            m_countdownEvents.RemoveAt(slot);
+        }
+
         try
         {
             e.onTimeOut?.Invoke(overtime);
@@ -124,6 +131,13 @@ public sealed class CountdownEventsGroup
         catch (Exception ex)
         {
             Log.Exception(ex);
+        }
+        finally
+        {
+            if (restart)
+            {
+                e.Restart();
+            }
         }
     }
 

@@ -44,6 +44,8 @@ public sealed class LevelLossTests : IDisposable
     [InlineData(0, 180)]
     public void The_timer_and_the_stars_take_the_ad_group_column_only_for_the_ad_group(int group, int limit)
     {
+        // A first session's campaign lookup would move the player to its group when it answers: it is stopped.
+        DataManager.Instance!.StopAllRoutines();
         SaveDataCollection.Instance.player.data.currentUserAttributionGroupIndex = group;
         var level = LevelRun.Level(180);
         level._durationInSecondsIAA = 60;

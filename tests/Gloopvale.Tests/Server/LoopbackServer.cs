@@ -11,6 +11,9 @@ public sealed class LoopbackServer : IDisposable
     private readonly HttpListener m_listener = new();
     private readonly ConcurrentQueue<Request> m_requests = new();
     private readonly CancellationTokenSource m_stop = new();
+    private readonly Lock m_gate = new();
+    private readonly List<Task> m_answers = [];
+    private bool m_stopping;
 
     public LoopbackServer()
     {
@@ -34,9 +37,18 @@ public sealed class LoopbackServer : IDisposable
 
     public IReadOnlyList<Request> Requests => [.. m_requests];
 
+    /// <summary>Cuts the answers' delays short, waits for the answers being written, then closes the listener.</summary>
     public void Dispose()
     {
+        Task[] answers;
+        lock (m_gate)
+        {
+            m_stopping = true;
+            answers = [.. m_answers];
+        }
+
         m_stop.Cancel();
+        Task.WaitAll(answers, TimeSpan.FromSeconds(10));
         m_listener.Close();
     }
 
@@ -63,27 +75,38 @@ public sealed class LoopbackServer : IDisposable
                 return;
             }
 
-            _ = Task.Run(() => AnswerAsync(context));
+            lock (m_gate)
+            {
+                if (m_stopping)
+                {
+                    context.Response.Abort();
+                    return;
+                }
+
+                m_answers.RemoveAll(static a => a.IsCompleted);
+                m_answers.Add(Task.Run(() => AnswerAsync(context)));
+            }
         }
     }
 
     private async Task AnswerAsync(HttpListenerContext context)
     {
-        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-        var request = new Request(context.Request.HttpMethod, context.Request.RawUrl ?? "", await reader.ReadToEndAsync(), context.Request.ContentType);
-        m_requests.Enqueue(request);
-        var answer = Respond(request);
         try
         {
+            using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+            var request = new Request(context.Request.HttpMethod, context.Request.RawUrl ?? "", await reader.ReadToEndAsync(), context.Request.ContentType);
+            m_requests.Enqueue(request);
+            var answer = Respond(request);
             if (answer.Delay > TimeSpan.Zero)
             {
                 // A blocking wait on a pool thread of the server's own: the main loop's clocks play no part here.
+                // Stopping ends the wait, and the answer is written at once.
                 m_stop.Token.WaitHandle.WaitOne(answer.Delay);
             }
 
             var bytes = Encoding.UTF8.GetBytes(answer.Body);
             context.Response.StatusCode = answer.Status;
-            await context.Response.OutputStream.WriteAsync(bytes, m_stop.Token);
+            await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }
         catch (Exception)

@@ -61,6 +61,37 @@ public sealed class CheckRulesTests : IDisposable
         var (exit, output) = Check();
 
         Assert.True(exit == 0, output);
+        Assert.EndsWith(" files, 0 problems", output.TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_is_named_once_and_the_other_files_rules_still_run()
+    {
+        File.WriteAllText(Path.Combine(m_content, "config", "tables", "Boosters.json"), "{\"unfinished\": ");
+        var daily = Path.Combine(m_content, "config", "tables", "DailyRewardsV2.json");
+        File.WriteAllText(daily, new JArray(JArray.Parse(File.ReadAllText(daily)).Where(r => (int?)r["day"] != 7)).ToString());
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.StartsWith("config/tables/Boosters.json: ", StringComparison.Ordinal));
+        Assert.Contains("config/tables/Boosters.json: not valid JSON", output);
+        Assert.Contains("config/tables/DailyRewardsV2.json: group 1 needs exactly one row for day 7, it has 0", output);
+        Assert.Contains("config/tables/DailyRewardsV2.json: group 2 needs exactly one row for day 7, it has 0", output);
+        Assert.Equal($"check: {Directory.GetFiles(m_content, "*.json", SearchOption.AllDirectories).Length} files, {lines.Length - 1} problems", lines[^1]);
+    }
+
+    [Fact]
+    public void A_single_problem_is_counted_as_one()
+    {
+        var daily = Path.Combine(m_content, "config", "tables", "DailyRewardsV2.json");
+        File.WriteAllText(daily, new JArray(JArray.Parse(File.ReadAllText(daily)).Where(r => (int?)r["day"] != 7 || (int?)r["group"] != 1)).ToString());
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.EndsWith(" files, 1 problem", output.TrimEnd(), StringComparison.Ordinal);
     }
 
     private (int Exit, string Output) Check()

@@ -52,6 +52,20 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
+    public void Each_run_starts_its_log_with_the_build_and_the_start_time_and_every_line_has_the_time()
+    {
+        Assert.Equal(0, App().Run());
+        Assert.Equal(0, App().Run());
+
+        var lines = File.ReadAllLines(Path.Combine(m_data.Path, DesktopApp.LogFileName));
+        Assert.All(lines, line => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} ", line));
+        var starts = lines.Where(line => line.Contains(" started ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, starts.Length);
+        Assert.Same(lines[0], starts[0]);
+        Assert.All(starts, line => Assert.Matches(@"^\S+ Gloopvale \d+\.\d+\.\d+\S* \(build \d+\) started \d{4}-\d\d-\d\d \d\d:\d\d:\d\d [+-]\d\d:\d\d$", line));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_says_so_and_exits_without_a_window()
     {
         using var first = new DataFolder(m_data.Path);

@@ -11,21 +11,16 @@ namespace Puddle.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Draws the lit test scene through OpenGL in a real window (on a private Xvfb display when none is set) and
-/// reads the frames back. Machines with neither a display nor Xvfb skip these outside CI.
+/// reads the frames back. Machines with neither a display nor Xvfb report these skipped, except in CI.
 /// </summary>
 public sealed class RealRendererTests
 {
-    [Theory]
+    [DisplayTheory]
     [InlineData(QualityLevel.Low)]
     [InlineData(QualityLevel.Medium)]
     [InlineData(QualityLevel.High)]
     public void The_lit_scene_draws_a_glossy_slime_on_a_shadowed_pastel_floor(QualityLevel quality)
     {
-        if (!DisplayAvailable())
-        {
-            return;
-        }
-
         using var display = VirtualDisplay.Open();
         using var run = new WindowRun(LitTestScene.Definition, (270, 480), (270, 480));
         RenderModule.Current.Quality = quality;
@@ -48,14 +43,9 @@ public sealed class RealRendererTests
         Assert.True(around.Select(p => p.G).Distinct().Count() > 20, "the frame should hold shading, not flat fills");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_capture_of_another_aspect_is_cut_from_the_canvas_and_scaled()
     {
-        if (!DisplayAvailable())
-        {
-            return;
-        }
-
         using var display = VirtualDisplay.Open();
         using var run = new WindowRun(LitTestScene.Definition, (270, 480), (270, 480));
         run.Advance(5);
@@ -67,14 +57,9 @@ public sealed class RealRendererTests
         Assert.All(new[] { (0, 0), (1023, 0), (0, 699), (1023, 699) }, c => Assert.Equal(255, Pixel(store, c.Item1, c.Item2).A));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Ui_reaches_the_frame_grey_as_its_material_shades_it_and_cut_by_its_clip_and_mask()
     {
-        if (!DisplayAvailable())
-        {
-            return;
-        }
-
         using var display = VirtualDisplay.Open();
         using var run = new WindowRun(new SceneDefinition("Ui", 0, _ => BuildUiProbe()), (270, 480), (270, 480));
         Assert.True(run.Advance(3));
@@ -97,14 +82,9 @@ public sealed class RealRendererTests
         Assert.True(At(image, 940f, 1100f).B < 20);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Glyphs_added_to_the_atlas_after_its_first_upload_still_show()
     {
-        if (!DisplayAvailable())
-        {
-            return;
-        }
-
         UiLabel? label = null;
         using var display = VirtualDisplay.Open();
         using var run = new WindowRun(new SceneDefinition("Text", 0, _ => label = BuildLabel("i")), (270, 480), (270, 480));
@@ -118,18 +98,6 @@ public sealed class RealRendererTests
 
         Assert.InRange(before, 1, 1000);
         Assert.True(after > 3 * before, $"the new glyphs should show: {before} bright pixels before, {after} after");
-    }
-
-    // In CI the display is required: a missing one fails these tests rather than passing them unseen.
-    private static bool DisplayAvailable()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Environment.GetEnvironmentVariable("CI") == "true")
-        {
-            return true;
-        }
-
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        return path.Split(':').Any(dir => File.Exists(Path.Combine(dir, "Xvfb")));
     }
 
     /// <summary>A grey-toned red square, green clipped at a list's edge, and blue behind a half-opaque mask.</summary>

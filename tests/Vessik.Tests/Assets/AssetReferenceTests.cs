@@ -145,6 +145,27 @@ public sealed class AssetReferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_wrap_gives_back_each_counted_handle_it_replaces_and_all_of_them_at_unloading()
+    {
+        Start();
+        var wrap = new AssetBundleWrap<Popup> { reference = new ComponentRef<Popup>("Popup") };
+        var first = Finish(wrap.InstantiateAsync())!;
+        Assert.Equal(1, m_rig.Library.CountOf("Popup"));
+
+        // The game destroyed the popup itself: making another gives back the first one's hold on the template.
+        EngineObject.DestroyImmediate(first.SceneObject);
+        Finish(wrap.InstantiateAsync());
+        Assert.Equal((1, 1), (m_rig.Library.CountOf("Popup"), m_rig.Library.InstanceCount));
+
+        // Loading the template as well holds it a second time, until the wrap unloads.
+        Finish(wrap.LoadAsync());
+        Assert.Equal(2, m_rig.Library.CountOf("Popup"));
+        wrap.Unload();
+        m_rig.Host.Advance();
+        Assert.Equal((0, 0), (m_rig.Library.CountOf("Popup"), m_rig.Library.InstanceCount));
+    }
+
+    [Fact]
     public void A_component_reference_makes_a_new_instance_each_time_and_shares_its_own_load()
     {
         Start();

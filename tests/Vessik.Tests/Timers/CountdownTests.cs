@@ -100,14 +100,41 @@ public sealed class CountdownTests : IDisposable
     }
 
     [Fact]
-    public void An_auto_restarting_countdown_starts_each_cycle_from_zero()
+    public void An_auto_restarting_countdown_calls_back_with_its_full_count_then_starts_each_cycle_from_zero()
     {
         var overtimes = new List<float>();
+        var elapsedInside = new List<float>();
+        CountdownEvent? countdown = null;
+        countdown = new CountdownEvent
+        {
+            waitTime = 0.245f,
+            autoRestart = true,
+            onTimeOut = o =>
+            {
+                overtimes.Add(o);
+                elapsedInside.Add(countdown!.Elapsed);
+            },
+        };
+
         // 14.7 frames a cycle: every cycle takes 15 frames when none carries the last one's overtime.
-        Host.WaitForSeconds(new CountdownEvent { waitTime = 0.245f, autoRestart = true, onTimeOut = overtimes.Add });
+        Host.WaitForSeconds(countdown);
         m_host.Advance(61);
         Assert.Equal(4, overtimes.Count);
         Assert.All(overtimes, o => Assert.InRange(o, 0f, (float)m_host.FrameStep));
+        Assert.Equal(overtimes.Select(o => 0.245f + o), elapsedInside, (a, b) => Math.Abs(a - b) < 1e-5f);
+        Assert.InRange(countdown.Elapsed, 0f, 0.245f);
+    }
+
+    [Fact]
+    public void An_auto_restarting_countdown_whose_callback_throws_still_restarts()
+    {
+        var countdown = new CountdownEvent { waitTime = 0.1f, autoRestart = true, onTimeOut = _ => throw new InvalidOperationException("boom") };
+        Host.WaitForSeconds(countdown);
+        m_host.AdvanceSeconds(0.15);
+
+        Assert.Single(m_host.Logs.Entries, e => e.Exception?.Message == "boom");
+        Assert.Equal(1, Host.CountdownCount);
+        Assert.InRange(countdown.Elapsed, 0f, 0.1f);
     }
 
     [Fact]

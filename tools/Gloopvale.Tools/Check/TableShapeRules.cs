@@ -17,10 +17,23 @@ internal sealed class TableShapeRules(string root, IEnumerable<(string File, Typ
         foreach (var (file, row) in tables)
         {
             var path = Path.Combine(root, TABLES + file + ".json");
-            if (File.Exists(path) && JToken.Parse(File.ReadAllText(path)) is JArray rows)
+            if (File.Exists(path) && Parse(path) is JArray rows)
             {
                 Rows(TABLES + file + ".json", row, rows);
             }
+        }
+    }
+
+    /// <summary>The file's JSON; null for a file that is not JSON, which the check reports on its own.</summary>
+    private static JToken? Parse(string path)
+    {
+        try
+        {
+            return JToken.Parse(File.ReadAllText(path));
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
         }
     }
 

@@ -32,23 +32,23 @@ public sealed class CheckVerb : IVerb
             }
             catch (Newtonsoft.Json.JsonException e)
             {
-                problems.Add(Path.GetRelativePath(root, file), "not valid JSON: " + e.Message);
+                problems.AddUnreadable(Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/'), "not valid JSON: " + e.Message);
             }
         }
 
-        if (problems.Items.Count == 0)
-        {
-            CheckGameContent(root, problems);
-        }
+        // A file that is not JSON loads as an empty or default table, so the rules of every other file still run.
+        CheckGameContent(root, problems);
 
         foreach (var p in problems.Items)
         {
             Console.WriteLine(p);
         }
 
-        Console.WriteLine($"check: {files.Length} files, {problems.Items.Count} problems");
+        Console.WriteLine($"check: {files.Length} files, {Count(problems.Items.Count)}");
         return problems.Items.Count == 0 ? 0 : 1;
     }
+
+    private static string Count(int problems) => problems == 1 ? "1 problem" : $"{problems} problems";
 
     /// <summary>Loads the configuration, the catalogue and every asset as the game does, then applies the tables' rules.</summary>
     private static void CheckGameContent(string root, ProblemList problems)
@@ -70,8 +70,8 @@ public sealed class CheckVerb : IVerb
                 ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded"));
             if (config is not null && database is not null)
             {
-                new TableRules(config, database, problems).Run();
-                new RemoteRules(root, config.remote, problems).Run();
+                Apply(problems, "the table rules", () => new TableRules(config, database, problems).Run());
+                Apply(problems, "the remote configuration rules", () => new RemoteRules(root, config.remote, problems).Run());
             }
 
             if (database is not null)
@@ -82,7 +82,7 @@ public sealed class CheckVerb : IVerb
 
             if (config is not null && icons is not null)
             {
-                new CatalogueRules(icons, config, problems).Run();
+                Apply(problems, "the catalogue rules", () => new CatalogueRules(icons, config, problems).Run());
             }
 
             var abTests = Load(problems, "config/ab-tests.json", () => library.LoadAsync<ABTestSet>(ABTestManager.SETTINGS_KEY).WaitForCompletion()
@@ -125,6 +125,19 @@ public sealed class CheckVerb : IVerb
             }
 
             handle.Release();
+        }
+    }
+
+    /// <summary>Runs one set of rules; one that breaks on damaged content is a problem, and the others still run.</summary>
+    private static void Apply(ProblemList problems, string rules, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problems.Add("check", $"{rules} stopped early: {e.GetType().Name}: {e.Message}");
         }
     }
 
