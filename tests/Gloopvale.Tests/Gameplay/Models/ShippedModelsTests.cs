@@ -58,6 +58,10 @@ public sealed class ShippedModelsTests : IDisposable
 
             // At eat level 1 a model stands on the ground and is about one unit across.
             Assert.True(bounds.Min.Y is > -0.03f and < 0.03f, $"{definition.id} stands at {bounds.Min.Y}");
+            // A crowd of one kind is drawn as instances of these meshes: each model stays light.
+            var vertices = model.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Sum(r => r.mesh!.VertexCount);
+            Assert.True(vertices < 12000, $"{definition.id} has {vertices} vertices");
+
             var extent = bounds.Max - bounds.Min;
             var across = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
             Assert.True(across is > 0.45f and <= 1.3f, $"{definition.id} is {across} across");
