@@ -55,7 +55,11 @@ public static class ModelTemplate
                         break;
                     case "capsule":
                         ModelMeshes.Positive(c.radius, "radius");
-                        ModelMeshes.Positive(c.height, "height");
+                        if (ModelMeshes.Positive(c.height, "height") < 2f * c.radius)
+                        {
+                            throw new InvalidDataException("a capsule's height (caps included) must be at least twice its radius");
+                        }
+
                         _ = Axis(c.axis);
                         break;
                     default:
@@ -81,9 +85,10 @@ public static class ModelTemplate
         Edible.AddTo(root, definition);
 
         var model = Child(root, MODEL_CHILD, layer);
+        // The first mesh (the lit one, when any part is lit) is on the model itself: the renderer the level reads.
         foreach (var (finish, mesh) in meshes.Meshes)
         {
-            var holder = finish == ModelMeshes.LIT ? model : Child(model, finish, layer);
+            var holder = mesh == meshes.Meshes[0].Mesh ? model : Child(model, finish, layer);
             var renderer = holder.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.material = Material(finish, file);
