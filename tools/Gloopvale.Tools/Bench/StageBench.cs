@@ -38,10 +38,8 @@ public sealed class StageBench : IBenchmark
                 engine.RunFrame();
             }
 
-            var frames = 0;
             Stage Build()
             {
-                frames = 0;
                 var stage = EngineObject.Instantiate(template).GetComponent<Stage>()!;
                 stage.levelDefinition = level;
                 stage.loadStageParameter = new LoadStageParameter { levelDefinition = level };
@@ -49,7 +47,6 @@ public sealed class StageBench : IBenchmark
                 while (!build.IsCompleted)
                 {
                     Frame();
-                    frames++;
                 }
 
                 build.GetAwaiter().GetResult();
@@ -83,7 +80,6 @@ public sealed class StageBench : IBenchmark
             report.Figure("stage_build_heaviest_first", firstMs, "ms");
             report.Figure("stage_build_heaviest", best, "ms");
             report.Figure("stage_heaviest_edibles", stage!.GetAllEdibleCount(), "edibles");
-            report.Figure("stage_build_heaviest_frames", frames, "frames");
             report.Figure("stage_frame_heaviest_physics_drawlist", frameMs, "ms");
             report.Figure("stage_frame_heaviest_drawn", RenderModule.Current.Completed.Views[0].Batches.Sum(b => b.Count), "instances");
         }
