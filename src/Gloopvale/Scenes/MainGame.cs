@@ -30,6 +30,21 @@ public static class MainGame
     {
         _ = scene;
 
+        // Opened as the window's first scene, before the window has started its content library: the scene is
+        // made in its first frame instead.
+        if (Engine.Current.GetModule<AssetLibrary>() is null)
+        {
+            new SceneObject("MainGameBuild").AddComponent<LaterBuild>().build = () => BuildNow(flow);
+            return;
+        }
+
+        BuildNow(flow);
+    }
+
+    private static void BuildNow(bool flow)
+    {
+
+
         // The edibles' templates are model files; the level loads them through the catalogue.
         ModelLoader.Install(AssetLibrary.Current);
         var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
@@ -141,5 +156,17 @@ public static class MainGame
         var child = new SceneObject(name);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         return child;
+    }
+
+    /// <summary>Makes the scene's content when it starts, then goes.</summary>
+    private sealed class LaterBuild : Component
+    {
+        public Action? build;
+
+        protected override void OnStart()
+        {
+            build?.Invoke();
+            Destroy(SceneObject);
+        }
     }
 }

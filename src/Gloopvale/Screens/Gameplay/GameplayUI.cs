@@ -44,6 +44,7 @@ public class GameplayUI : Component
         var topRect = UiRect.Create("Top", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -90f), new(1000f, 260f));
         var top = Kit.Box(topRect).Column(16f);
         hud.statusLine = top.Label(TextStyle.Title, "", UiAlignment.MiddleCenter);
+        new Box(hud.statusLine.Rect).Size(1000f, 96f);
         var counters = top.Row(24f);
         hud.coinCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Coin);
         hud.boxCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Star);
