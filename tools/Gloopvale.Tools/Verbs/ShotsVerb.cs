@@ -35,6 +35,11 @@ public sealed class ShotsVerb : IVerb
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("models-sheet", 30, ModelSheetShot.Sheet),
+        ("models-close", 30, ModelSheetShot.CloseUp),
+        ("stage-level-1", 90, () => StageShot.Show("Level_001")),
+        ("stage-level-6", 90, () => StageShot.Show("Level_006")),
+        ("stage-level-20", 90, () => StageShot.Show("Level_020")),
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
