@@ -187,6 +187,9 @@ public static class BigNumberHelper
             };
         }
 
-        return (3 * pUnit[0]) + (78 * pUnit.Length) - 336;
+        return PowOfLongUnit(pUnit[0], pUnit.Length);
     }
+
+    /// <summary>The power of a unit of two or more letters, from its first letter and its length.</summary>
+    internal static int PowOfLongUnit(char first, int length) => (3 * first) + (78 * length) - 336;
 }

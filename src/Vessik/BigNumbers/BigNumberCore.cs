@@ -1,0 +1,486 @@
+using System.Numerics;
+using System.Text;
+
+namespace Vessik;
+
+/// <summary>
+/// The arithmetic both big-number types share: a signed mantissa of at most <see cref="MaxReadLength"/> integer
+/// digits times a power of ten, kept normalised so that whenever the power is above 0 the mantissa is as long as it
+/// may be. <typeparamref name="TSelf"/> is the concrete type and <typeparamref name="T"/> its mantissa (float or
+/// decimal). Operations change the instance in place and return it.
+/// </summary>
+public abstract class BigNumberCore<TSelf, T>
+    where TSelf : BigNumberCore<TSelf, T>
+    where T : struct, IFloatingPoint<T>
+{
+    /// <summary>The signed mantissa.</summary>
+    public T readableValue;
+
+    /// <summary>The power of ten; 0 or more after normalisation.</summary>
+    public int pow;
+
+    /// <summary>Count of integer digits of the mantissa (1 for 0).</summary>
+    public int valueLength = 1;
+
+    // The text buffers of this instance, made on first use and reused by its text operations.
+    private StringBuilder? m_numberBuilder;
+    private StringBuilder? m_powBuilder;
+
+    private protected static readonly T TEN = T.CreateChecked(10);
+
+    /// <summary>The largest mantissa magnitude kept.</summary>
+    protected abstract T MaxReadValue { get; }
+
+    /// <summary>The most integer digits kept in the mantissa.</summary>
+    protected abstract int MaxReadLength { get; }
+
+    /// <summary>Integer digits a product of two mantissas may have before the mantissa type overflows.</summary>
+    private protected abstract int MaxProductDigits { get; }
+
+    /// <summary>The mantissa limit up to which <see cref="Pow(float)"/> keeps reducing while it raises to the fourth power.</summary>
+    private protected abstract T PowReductionLimit { get; }
+
+    /// <summary>Count of integer digits of a double: 1 for 0.</summary>
+    public abstract int GetLength(double x);
+
+    /// <summary>10 to an integer power, in the mantissa's precision.</summary>
+    private protected abstract T TenPow(int n);
+
+    /// <summary>x to a power, in the mantissa's precision.</summary>
+    private protected abstract T RaiseTo(T x, T p);
+
+    private protected abstract T SquareRoot(T x);
+
+    /// <summary>Rounded to <paramref name="decimals"/> decimals, ties to even, in the mantissa's precision.</summary>
+    private protected abstract T RoundTo(T x, int decimals);
+
+    /// <summary>The mantissa type's text of a value (shortest for decimals, 7 significant digits for floats).</summary>
+    private protected abstract string Format(T x);
+
+    /// <summary>The unit text of a value of fewer than 4 integer digits.</summary>
+    private protected abstract string SmallKKKString();
+
+    /// <summary>The "E+" text of a value of power 0 short enough to be written as it stands, or none.</summary>
+    private protected abstract string? SmallNotationString();
+
+    private protected abstract void LogFailure(string message);
+
+    /// <summary>
+    /// Count of integer digits of a double, 1 for 0. The logarithm alone misjudges a value just below a power of ten
+    /// (log10 of 999,999,999,999,999 rounds to 15), so the count is checked against that power.
+    /// </summary>
+    private protected static int DigitsOf(double x)
+    {
+        x = Math.Abs(x);
+        if (x == 0 || !double.IsFinite(x))
+        {
+            return 1;
+        }
+
+        var d = (int)Math.Floor(Math.Log10(x)) + 1;
+        return d > 1 && Math.Pow(10, d - 1) > x ? d - 1 : d;
+    }
+
+    private protected StringBuilder NumberBuilder => (m_numberBuilder ??= new StringBuilder(32)).Clear();
+
+    private protected StringBuilder PowBuilder => (m_powBuilder ??= new StringBuilder(16)).Clear();
+
+    private TSelf This => (TSelf)this;
+
+    /// <summary>Count of integer digits of the whole value.</summary>
+    public int Length() => pow + valueLength;
+
+    /// <summary>Whether the value is above 0.</summary>
+    public bool HasValue() => readableValue > T.Zero;
+
+    public TSelf UpdateValueLength()
+    {
+        valueLength = GetLength(double.CreateChecked(readableValue));
+        return This;
+    }
+
+    /// <summary>Normalises: the mantissa within its limit, the power never below 0, zero with power 0.</summary>
+    public TSelf ConvertMaximum()
+    {
+        if (!T.IsFinite(readableValue))
+        {
+            LogFailure("Could not convert value " + readableValue);
+            readableValue = T.Zero;
+            pow = 0;
+            valueLength = 1;
+            return This;
+        }
+
+        var max = MaxReadValue;
+        var a = T.Abs(readableValue);
+        while (a > max)
+        {
+            readableValue /= TEN;
+            pow++;
+            a /= TEN;
+        }
+
+        var low = max / TEN;
+        while (a < low && pow > 0 && a != T.Zero)
+        {
+            readableValue *= TEN;
+            pow--;
+            a *= TEN;
+        }
+
+        if (pow < 0)
+        {
+            readableValue *= TenPow(pow);
+            pow = 0;
+        }
+
+        if (readableValue == T.Zero)
+        {
+            pow = 0;
+        }
+
+        return UpdateValueLength();
+    }
+
+    /// <summary>
+    /// Gives <paramref name="pAlpha"/> the longest mantissa its power allows (this instance is not touched): its
+    /// mantissa brought within the limit, then lengthened by as many powers as it has and there is room for.
+    /// </summary>
+    public TSelf ConvertMaximum(TSelf pAlpha)
+    {
+        ArgumentNullException.ThrowIfNull(pAlpha);
+        var max = MaxReadValue;
+        while (T.Abs(pAlpha.readableValue) > max)
+        {
+            pAlpha.readableValue /= TEN;
+            pAlpha.pow++;
+        }
+
+        if (T.Abs(pAlpha.readableValue) != max)
+        {
+            var s = Math.Max(0, Math.Min(pAlpha.pow, MaxReadLength - GetLength(double.CreateChecked(T.Abs(pAlpha.readableValue)))));
+            pAlpha.readableValue *= TenPow(s);
+            pAlpha.pow -= s;
+            pAlpha.UpdateValueLength();
+        }
+
+        return This;
+    }
+
+    public TSelf Add(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        return Combine(pNumber, subtract: false);
+    }
+
+    public TSelf Subtract(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        return Combine(pNumber, subtract: true);
+    }
+
+    public TSelf Multiply(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        if (pNumber.readableValue == T.Zero)
+        {
+            SetZero();
+            return This;
+        }
+
+        // A product the mantissa type cannot hold is made in a shorter mantissa first; only digits beyond the kept
+        // ones are lost.
+        var excess = valueLength + pNumber.valueLength - MaxProductDigits;
+        if (excess > 0 && readableValue != T.Zero)
+        {
+            readableValue /= TenPow(excess);
+            pow += excess;
+            UpdateValueLength();
+        }
+
+        if (pow == pNumber.pow)
+        {
+            readableValue *= pNumber.readableValue;
+            pow *= 2;
+        }
+        else if (pNumber.pow < pow)
+        {
+            readableValue *= pNumber.readableValue / TenPow(pNumber.valueLength - 1);
+            pow += pNumber.pow + pNumber.valueLength - 1;
+        }
+        else
+        {
+            readableValue = pNumber.readableValue * (readableValue / TenPow(valueLength - 1));
+            pow += valueLength - 1 + pNumber.pow;
+        }
+
+        return ConvertMaximum();
+    }
+
+    /// <summary>Divides; by zero logs "Could not divide to Zero!" and changes nothing. The divisor is renormalised.</summary>
+    public TSelf Divide(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        if (readableValue == T.Zero)
+        {
+            return This;
+        }
+
+        if (pNumber.readableValue == T.Zero)
+        {
+            LogFailure("Could not divide to Zero!");
+            return This;
+        }
+
+        var scale = TenPow(5);
+        var t = MaxReadValue / scale;
+        if (readableValue > t)
+        {
+            readableValue /= scale;
+            pow += 5;
+        }
+
+        if (pNumber.readableValue > t)
+        {
+            pNumber.readableValue /= scale;
+            pNumber.pow += 5;
+        }
+
+        readableValue /= pNumber.readableValue;
+        pow -= pNumber.pow;
+        ConvertMaximum();
+        pNumber.ConvertMaximum();
+        return This;
+    }
+
+    /// <summary>
+    /// Raises to a power by reducing the mantissa to one integer digit and raising it to the fourth power while the
+    /// exponent is above 1, moving what outgrows the mantissa into the power of ten. A negative exponent gives the
+    /// reciprocal.
+    /// </summary>
+    public TSelf Pow(float pHat)
+    {
+        if (pHat == 1f)
+        {
+            return This;
+        }
+
+        if (pHat == 0f)
+        {
+            readableValue = T.One;
+            pow = 0;
+            valueLength = 1;
+            return This;
+        }
+
+        if (readableValue == T.Zero)
+        {
+            return This;
+        }
+
+        var r = readableValue;
+        var m = T.Abs(r) / TenPow(valueLength - 1);
+        T mantissa;
+        int e;
+        if (m == T.One)
+        {
+            mantissa = TEN;
+            e = pow + valueLength - 2;
+        }
+        else
+        {
+            mantissa = m;
+            e = pow + valueLength - 1;
+        }
+
+        var p = T.Abs(T.CreateChecked(pHat));
+        var n = int.CreateSaturating(T.Truncate(p));
+        var eT = T.CreateChecked(e);
+        var b = (p - T.CreateChecked(n)) * eT;
+        var four = T.CreateChecked(4);
+        var limit = PowReductionLimit;
+        while (p > T.One)
+        {
+            mantissa = RaiseTo(mantissa, four);
+            p /= four;
+            while (mantissa > limit)
+            {
+                mantissa /= TEN;
+                b += p;
+            }
+        }
+
+        var bTrunc = T.Truncate(b);
+        pow = (e * n) + int.CreateSaturating(bTrunc);
+        if (p > T.Zero)
+        {
+            mantissa = RaiseTo(mantissa, p);
+        }
+
+        var f = b - bTrunc;
+        if (f > T.Zero)
+        {
+            mantissa *= RaiseTo(TEN, f);
+        }
+
+        readableValue = mantissa;
+        ConvertMaximum();
+        if (pHat < 0f)
+        {
+            var quotient = Reciprocal();
+            readableValue = quotient.readableValue;
+            pow = quotient.pow;
+            valueLength = quotient.valueLength;
+        }
+
+        if (r < T.Zero && (n & 1) == 1)
+        {
+            readableValue = -readableValue;
+            ConvertMaximum();
+        }
+
+        return This;
+    }
+
+    /// <summary>
+    /// The square root. An odd power first lends one digit to the mantissa, so the power halves exactly; a negative
+    /// value has no root and stays as it is, with an error line.
+    /// </summary>
+    public TSelf Sqrt()
+    {
+        if (readableValue < T.Zero)
+        {
+            LogFailure("Could not take the square root of a negative number!");
+            return This;
+        }
+
+        if ((pow & 1) == 1)
+        {
+            readableValue *= TEN;
+            pow--;
+        }
+
+        readableValue = SquareRoot(readableValue);
+        pow /= 2;
+        return ConvertMaximum();
+    }
+
+    /// <summary>Different powers: 1 when this one's is larger, else -1 (the sign plays no part); equal powers compare mantissas.</summary>
+    public int CompareTo(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        if (pow != pNumber.pow)
+        {
+            return pow > pNumber.pow ? 1 : -1;
+        }
+
+        return readableValue > pNumber.readableValue ? 1 : readableValue < pNumber.readableValue ? -1 : 0;
+    }
+
+    public bool GreaterThan(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        return pow == pNumber.pow ? readableValue > pNumber.readableValue : pow > pNumber.pow;
+    }
+
+    /// <summary>The unit of the value ("" below 4 integer digits): K, M, B, T, AA, BB, ...</summary>
+    public string GetKKKUnit()
+    {
+        var d = Length();
+        return d < 4 ? "" : BigNumberHelper.GetUnit(d);
+    }
+
+    /// <summary>Head digits with up to two decimals and the unit: 1234 gives "1.23K", 999999 "1000K" (no carry into the next unit).</summary>
+    public string GetKKKString()
+    {
+        var d = Length();
+        if (d < 4)
+        {
+            return SmallKKKString();
+        }
+
+        var h = BigNumberHelper.HeadLength(d);
+        var x = readableValue / TenPow(valueLength - h);
+        var t = T.Truncate(x);
+        if (x - t > T.Zero)
+        {
+            var hundred = TEN * TEN;
+            x = RoundTo(x, t >= hundred ? 0 : t >= TEN ? 1 : 2);
+        }
+        else
+        {
+            // A negative mantissa is never rounded: its decimals are dropped.
+            x = t;
+        }
+
+        var sb = NumberBuilder.Append(Format(x));
+        return BigNumberHelper.AppendUnit(sb, d).ToString();
+    }
+
+    /// <summary>The mantissa with up to two decimals, "E+" and the exponent: 1234 gives "123.4E+1", 1.5e15 "1.5E+15".</summary>
+    public string GetNotationString()
+    {
+        int k;
+        if (pow == 0)
+        {
+            if (SmallNotationString() is { } small)
+            {
+                return small;
+            }
+
+            k = valueLength - 3;
+        }
+        else
+        {
+            k = valueLength - 1;
+        }
+
+        var m = RoundTo(readableValue / TenPow(k), 2);
+        return PowBuilder.Append(Format(m)).Append("E+").Append(k + pow).ToString();
+    }
+
+    private protected void SetZero()
+    {
+        readableValue = T.Zero;
+        pow = 0;
+        valueLength = 1;
+    }
+
+    /// <summary>1 divided by this value, as a new number.</summary>
+    private protected abstract TSelf Reciprocal();
+
+    private TSelf Combine(TSelf pNumber, bool subtract)
+    {
+        var other = pNumber.readableValue;
+        if (other == T.Zero)
+        {
+            return This;
+        }
+
+        if (subtract)
+        {
+            other = -other;
+        }
+
+        if (readableValue == T.Zero)
+        {
+            readableValue = other;
+            pow = pNumber.pow;
+        }
+        else if (pow == pNumber.pow)
+        {
+            readableValue += other;
+        }
+        else if (pNumber.pow < pow)
+        {
+            readableValue += other * TenPow(pNumber.pow - pow);
+        }
+        else
+        {
+            readableValue = other + (readableValue * TenPow(pow - pNumber.pow));
+            pow = pNumber.pow;
+        }
+
+        return ConvertMaximum();
+    }
+}
