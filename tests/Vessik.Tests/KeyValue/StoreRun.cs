@@ -28,11 +28,11 @@ public sealed class StoreRun : IDisposable
     public bool Logged(string text) => m_host.Logs.Contains(text);
 
     /// <summary>Flushes, stops and starts the engine on the same folder, as quitting and relaunching would.</summary>
-    public void Restart()
+    public void Restart(DateTimeOffset? start = null)
     {
         Prefs.Save();
         m_host.Dispose();
-        m_host = Start();
+        m_host = Start(start);
     }
 
     public void Dispose()
@@ -43,9 +43,9 @@ public sealed class StoreRun : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private HeadlessHost Start()
+    private HeadlessHost Start(DateTimeOffset? start = null)
     {
-        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = Folder });
+        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = Folder, Start = start ?? HeadlessHost.DefaultStart });
         Debug.Enabled = true;
         return host;
     }
