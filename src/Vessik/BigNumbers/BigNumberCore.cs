@@ -65,9 +65,12 @@ public abstract class BigNumberCore<TSelf, T>
 
     private protected abstract void LogFailure(string message);
 
+    // 10^0 to 10^38 as doubles, for counting digits without a logarithm.
+    private static readonly double[] DecimalPowers = Enumerable.Range(0, 39).Select(static n => Math.Pow(10, n)).ToArray();
+
     /// <summary>
-    /// Count of integer digits of a double, 1 for 0. The logarithm alone misjudges a value just below a power of ten
-    /// (log10 of 999,999,999,999,999 rounds to 15), so the count is checked against that power.
+    /// Count of integer digits of a double: 1 for 0, 0 or less below 1. Counted against the powers of ten, as the
+    /// logarithm misjudges a value just below one (log10 of 999,999,999,999,999 rounds to 15).
     /// </summary>
     private protected static int DigitsOf(double x)
     {
@@ -77,8 +80,18 @@ public abstract class BigNumberCore<TSelf, T>
             return 1;
         }
 
-        var d = (int)Math.Floor(Math.Log10(x)) + 1;
-        return d > 1 && Math.Pow(10, d - 1) > x ? d - 1 : d;
+        if (x < 1 || x >= DecimalPowers[^1])
+        {
+            return (int)Math.Floor(Math.Log10(x)) + 1;
+        }
+
+        var d = 1;
+        while (d < DecimalPowers.Length && x >= DecimalPowers[d])
+        {
+            d++;
+        }
+
+        return d;
     }
 
     private protected StringBuilder NumberBuilder => (m_numberBuilder ??= new StringBuilder(32)).Clear();
