@@ -35,7 +35,11 @@ public abstract class FunData
     /// <summary>Forms the key (the id alone under an empty base key) and remembers the collection.</summary>
     public virtual void Load(string baseKey, string saverIdString)
     {
-        ArgumentException.ThrowIfNullOrEmpty(saverIdString, "Data saver cannot be null!");
+        if (string.IsNullOrEmpty(saverIdString))
+        {
+            throw new ArgumentException("Data saver cannot be null!", nameof(saverIdString));
+        }
+
         var id = m_Id.ToString(CultureInfo.InvariantCulture);
         m_Key = string.IsNullOrEmpty(baseKey) ? id : baseKey + "." + id;
         m_SaverIdString = saverIdString;
