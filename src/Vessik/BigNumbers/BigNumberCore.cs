@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Puddle.Maths;
 
 namespace Vessik;
 
@@ -99,6 +100,12 @@ public abstract class BigNumberCore<TSelf, T>
     private protected StringBuilder PowBuilder => (m_powBuilder ??= new StringBuilder(16)).Clear();
 
     private TSelf This => (TSelf)this;
+
+    private static BigNumberCore<TSelf, T> Operand(BigNumberCore<TSelf, T> x)
+    {
+        ArgumentNullException.ThrowIfNull(x);
+        return x;
+    }
 
     /// <summary>Count of integer digits of the whole value.</summary>
     public int Length() => pow + valueLength;
@@ -340,7 +347,7 @@ public abstract class BigNumberCore<TSelf, T>
         ConvertMaximum();
         if (pHat < 0f)
         {
-            var quotient = Reciprocal();
+            var quotient = FromFloat(1f).Divide(This);
             readableValue = quotient.readableValue;
             pow = quotient.pow;
             valueLength = quotient.valueLength;
@@ -395,6 +402,107 @@ public abstract class BigNumberCore<TSelf, T>
         ArgumentNullException.ThrowIfNull(pNumber);
         return pow == pNumber.pow ? readableValue > pNumber.readableValue : pow > pNumber.pow;
     }
+
+    public TSelf Add(float pNumber) => Add(FromFloat(pNumber));
+
+    public TSelf Add(int pNumber) => Add(FromInt(pNumber));
+
+    public TSelf Subtract(float pNumber) => Subtract(FromFloat(pNumber));
+
+    public TSelf Subtract(int pNumber) => Subtract(FromInt(pNumber));
+
+    public TSelf Multiply(float pNumber) => Multiply(FromFloat(pNumber));
+
+    public TSelf Multiply(int pNumber) => Multiply(FromInt(pNumber));
+
+    public TSelf Divide(float pNumber) => Divide(FromFloat(pNumber));
+
+    public TSelf Divide(int pNumber) => Divide(FromInt(pNumber));
+
+    /// <summary>The remainder of dividing by <paramref name="pNumber"/>, as a new number (a copy of this one when it is smaller).</summary>
+    public TSelf Mod(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        if (CompareTo(pNumber) < 0)
+        {
+            return Copy();
+        }
+
+        var q = Copy().Divide(pNumber);
+        var f = q.readableValue - T.Truncate(q.readableValue);
+        return FromDouble(double.CreateChecked(f)).Multiply(pNumber);
+    }
+
+    /// <summary>The larger of the two, itself (not a copy); the second when they are equal.</summary>
+    public static TSelf Max(TSelf p1, TSelf p2)
+    {
+        ArgumentNullException.ThrowIfNull(p1);
+        return p1.CompareTo(p2) <= 0 ? p2 : p1;
+    }
+
+    /// <summary>A new number between the smaller and the larger of the two, drawn from the engine's shared generator.</summary>
+    public static TSelf Random(TSelf p1, TSelf p2)
+    {
+        ArgumentNullException.ThrowIfNull(p1);
+        var (lo, hi) = p1.CompareTo(p2) <= 0 ? (p1, p2) : (p2, p1);
+        var r = Rng.Range(0f, float.CreateSaturating(hi.Copy().Divide(lo).readableValue));
+        return lo.Copy().Multiply(lo.FromFloat(r));
+    }
+
+    /// <summary>The logarithm of <paramref name="pLeft"/> to the base <paramref name="pRight"/>; base 1 logs "Infinity" and gives zero.</summary>
+    public static TSelf Lg(TSelf pLeft, float pRight)
+    {
+        ArgumentNullException.ThrowIfNull(pLeft);
+        if (pRight == 1f)
+        {
+            pLeft.LogFailure("Infinity");
+            return pLeft.FromInt(0);
+        }
+
+        var v = Math.Log(double.CreateChecked(pLeft.readableValue), pRight);
+        if (pLeft.pow > 0)
+        {
+            v += pLeft.pow * Math.Log(10, pRight);
+        }
+
+        return pLeft.FromDouble(v);
+    }
+
+    /// <summary>The square root of a copy.</summary>
+    public static TSelf Sqrt(TSelf pNumber)
+    {
+        ArgumentNullException.ThrowIfNull(pNumber);
+        return pNumber.Copy().Sqrt();
+    }
+
+    // Each operator works on a copy of its big-number operand, or on a new number of a left float for - and /.
+    public static TSelf operator +(BigNumberCore<TSelf, T> a, TSelf b) => Operand(a).Copy().Add(b);
+
+    public static TSelf operator +(BigNumberCore<TSelf, T> a, float b) => Operand(a).Copy().Add(b);
+
+    public static TSelf operator +(float a, BigNumberCore<TSelf, T> b) => Operand(b).Copy().Add(a);
+
+    public static TSelf operator -(BigNumberCore<TSelf, T> a, TSelf b) => Operand(a).Copy().Subtract(b);
+
+    public static TSelf operator -(BigNumberCore<TSelf, T> a, float b) => Operand(a).Copy().Subtract(b);
+
+    public static TSelf operator -(float a, BigNumberCore<TSelf, T> b) => Operand(b).FromFloat(a).Subtract(b.This);
+
+    public static TSelf operator *(BigNumberCore<TSelf, T> a, TSelf b) => Operand(a).Copy().Multiply(b);
+
+    public static TSelf operator *(BigNumberCore<TSelf, T> a, float b) => Operand(a).Copy().Multiply(b);
+
+    public static TSelf operator *(float a, BigNumberCore<TSelf, T> b) => Operand(b).Copy().Multiply(a);
+
+    public static TSelf operator /(BigNumberCore<TSelf, T> a, TSelf b) => Operand(a).Copy().Divide(b);
+
+    public static TSelf operator /(BigNumberCore<TSelf, T> a, float b) => Operand(a).Copy().Divide(b);
+
+    public static TSelf operator /(float a, BigNumberCore<TSelf, T> b) => Operand(b).FromFloat(a).Divide(b.This);
+
+    public static TSelf operator %(BigNumberCore<TSelf, T> a, TSelf b) => Operand(a).Mod(b);
+
+    public static TSelf operator %(BigNumberCore<TSelf, T> a, float b) => Operand(a).Mod(a.FromFloat(b));
 
     /// <summary>The unit of the value ("" below 4 integer digits): K, M, B, T, AA, BB, ...</summary>
     public string GetKKKUnit()
@@ -459,8 +567,13 @@ public abstract class BigNumberCore<TSelf, T>
         valueLength = 1;
     }
 
-    /// <summary>1 divided by this value, as a new number.</summary>
-    private protected abstract TSelf Reciprocal();
+    private protected abstract TSelf Copy();
+
+    private protected abstract TSelf FromFloat(float value);
+
+    private protected abstract TSelf FromInt(int value);
+
+    private protected abstract TSelf FromDouble(double value);
 
     private TSelf Combine(TSelf pNumber, bool subtract)
     {

@@ -143,36 +143,6 @@ public sealed partial class BigNumberD : BigNumberCore<BigNumberD, decimal>
     /// <summary>The count of integer digits of the argument rounded to a whole number (ties to even); 1 for 0.</summary>
     public override int GetLength(double x) => DigitsOf(Math.Round(x, MidpointRounding.ToEven));
 
-    public BigNumberD Add(float pNumber) => Add(new BigNumberD(pNumber));
-
-    public BigNumberD Add(int pNumber) => Add(new BigNumberD(pNumber));
-
-    public BigNumberD Subtract(float pNumber) => Subtract(new BigNumberD(pNumber));
-
-    public BigNumberD Subtract(int pNumber) => Subtract(new BigNumberD(pNumber));
-
-    public BigNumberD Multiply(float pNumber) => Multiply(new BigNumberD(pNumber));
-
-    public BigNumberD Multiply(int pNumber) => Multiply(new BigNumberD(pNumber));
-
-    public BigNumberD Divide(float pNumber) => Divide(new BigNumberD(pNumber));
-
-    public BigNumberD Divide(int pNumber) => Divide(new BigNumberD(pNumber));
-
-    /// <summary>The remainder of dividing by <paramref name="pNumber"/>, as a new number (a copy of this one when it is smaller).</summary>
-    public BigNumberD Mod(BigNumberD pNumber)
-    {
-        ArgumentNullException.ThrowIfNull(pNumber);
-        if (CompareTo(pNumber) < 0)
-        {
-            return new BigNumberD(this);
-        }
-
-        var q = this / pNumber;
-        var f = q.readableValue - decimal.Truncate(q.readableValue);
-        return new BigNumberD(f) * pNumber;
-    }
-
     /// <summary>A float below the mantissa gives 1; otherwise the comparison with it as a big number.</summary>
     public int CompareTo(float pNumber) => pNumber < (float)readableValue ? 1 : CompareTo(new BigNumberD(pNumber));
 
@@ -276,7 +246,13 @@ public sealed partial class BigNumberD : BigNumberCore<BigNumberD, decimal>
 
     private protected override void LogFailure(string message) => Debug.LogError(message);
 
-    private protected override BigNumberD Reciprocal() => One.Divide(this);
+    private protected override BigNumberD Copy() => new(this);
+
+    private protected override BigNumberD FromFloat(float value) => new(value);
+
+    private protected override BigNumberD FromInt(int value) => new(value);
+
+    private protected override BigNumberD FromDouble(double value) => new(value);
 
     // Out-of-range doubles saturate rather than throw: a mantissa is never near the decimal's limit.
     private static decimal ToDecimal(double x) => double.IsFinite(x)

@@ -1,5 +1,3 @@
-using Puddle.Maths;
-
 namespace Vessik;
 
 public sealed partial class BigNumberF
@@ -9,44 +7,6 @@ public sealed partial class BigNumberF
 
     /// <summary>A new number of <paramref name="pNumber"/> raised to <paramref name="pHat"/>.</summary>
     public static BigNumberF Pow(float pNumber, float pHat) => new BigNumberF(pNumber).Pow(pHat);
-
-    /// <summary>The square root of a copy.</summary>
-    public static BigNumberF Sqrt(BigNumberF pNumber) => new BigNumberF(pNumber).Sqrt();
-
-    /// <summary>The logarithm of <paramref name="pLeft"/> to the base <paramref name="pRight"/>; base 1 logs "Infinity" and gives zero.</summary>
-    public static BigNumberF Lg(BigNumberF pLeft, float pRight)
-    {
-        ArgumentNullException.ThrowIfNull(pLeft);
-        if (pRight == 1f)
-        {
-            Debug.LogError("Infinity");
-            return new BigNumberF();
-        }
-
-        var v = Math.Log(pLeft.readableValue, pRight);
-        if (pLeft.pow > 0)
-        {
-            v += pLeft.pow * Math.Log(10, pRight);
-        }
-
-        return new BigNumberF(v);
-    }
-
-    /// <summary>The larger of the two, itself (not a copy); the second when they are equal.</summary>
-    public static BigNumberF Max(BigNumberF p1, BigNumberF p2)
-    {
-        ArgumentNullException.ThrowIfNull(p1);
-        return p1.CompareTo(p2) <= 0 ? p2 : p1;
-    }
-
-    /// <summary>A new number between the smaller and the larger of the two, drawn from the engine's shared generator.</summary>
-    public static BigNumberF Random(BigNumberF p1, BigNumberF p2)
-    {
-        ArgumentNullException.ThrowIfNull(p1);
-        var (lo, hi) = p1.CompareTo(p2) <= 0 ? (p1, p2) : (p2, p1);
-        var r = Rng.Range(0f, (hi / lo).readableValue);
-        return lo * r;
-    }
 
     /// <summary>The power of ten of a unit: "K" 3, "M" 6, "B" 9, "T" 12, "AA" 15, "BB" 18; expects upper case.</summary>
     public static int GetPowFromUnit(string? pUnit) => BigNumberHelper.GetPowFromUnit(pUnit);

@@ -156,36 +156,6 @@ public sealed partial class BigNumberF : BigNumberCore<BigNumberF, float>
         return this;
     }
 
-    public BigNumberF Add(float pNumber) => Add(new BigNumberF(pNumber));
-
-    public BigNumberF Add(int pNumber) => Add(new BigNumberF(pNumber));
-
-    public BigNumberF Subtract(float pNumber) => Subtract(new BigNumberF(pNumber));
-
-    public BigNumberF Subtract(int pNumber) => Subtract(new BigNumberF(pNumber));
-
-    public BigNumberF Multiply(float pNumber) => Multiply(new BigNumberF(pNumber));
-
-    public BigNumberF Multiply(int pNumber) => Multiply(new BigNumberF(pNumber));
-
-    public BigNumberF Divide(float pNumber) => Divide(new BigNumberF(pNumber));
-
-    public BigNumberF Divide(int pNumber) => Divide(new BigNumberF(pNumber));
-
-    /// <summary>The remainder of dividing by <paramref name="pNumber"/>, as a new number (a copy of this one when it is smaller).</summary>
-    public BigNumberF Mod(BigNumberF pNumber)
-    {
-        ArgumentNullException.ThrowIfNull(pNumber);
-        if (CompareTo(pNumber) < 0)
-        {
-            return new BigNumberF(this);
-        }
-
-        var q = this / pNumber;
-        var f = q.readableValue - MathF.Truncate(q.readableValue);
-        return new BigNumberF(f) * pNumber;
-    }
-
     /// <summary>Zero compares the mantissa with 0; a float below the mantissa gives 1; otherwise as a big number.</summary>
     public int CompareTo(float pNumber)
     {
@@ -312,7 +282,13 @@ public sealed partial class BigNumberF : BigNumberCore<BigNumberF, float>
 
     private protected override void LogFailure(string message) => Debug.LogError(message);
 
-    private protected override BigNumberF Reciprocal() => 1f / this;
+    private protected override BigNumberF Copy() => new(this);
+
+    private protected override BigNumberF FromFloat(float value) => new(value);
+
+    private protected override BigNumberF FromInt(int value) => new(value);
+
+    private protected override BigNumberF FromDouble(double value) => new(value);
 
     private static float TenF(int n) =>
         n + POW_OFFSET is var i && (uint)i < (uint)PowersOfTen.Length ? PowersOfTen[i] : MathF.Pow(10f, n);
