@@ -13,6 +13,9 @@ public class TimedTaskData : DataGroup
     /// <summary>The device's seconds since boot; a test stands in for the machine's clock.</summary>
     internal static Func<long> SecondsSinceBoot = VNative.getSecondsSinceBoot;
 
+    /// <summary>The server's UTC time when one was fetched; a test stands in for the time endpoint.</summary>
+    internal static Func<DateTime?> ServerTimeUtc = TimeHelper.GetServerTimeUtc;
+
     protected readonly LongData m_secondSinceBoot;
     protected readonly DateTimeData m_dateTime;
     protected readonly FloatData m_duration;
@@ -124,7 +127,7 @@ public class TimedTaskData : DataGroup
         }
 
         long away;
-        if (TimeHelper.GetServerTimeUtc() is { } server)
+        if (ServerTimeUtc() is { } server)
         {
             away = (long)(server - m_dateTime.Get()).TotalSeconds;
         }
@@ -151,7 +154,7 @@ public class TimedTaskData : DataGroup
 
     private static int NowSeconds()
     {
-        var now = TimeHelper.GetServerTimeUtc() ?? Clock.UtcNow.UtcDateTime;
+        var now = ServerTimeUtc() ?? Clock.UtcNow.UtcDateTime;
         return (int)(now - DateTime.UnixEpoch).TotalSeconds;
     }
 }

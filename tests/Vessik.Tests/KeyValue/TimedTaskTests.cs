@@ -21,6 +21,7 @@ public sealed class TimedTaskTests : IDisposable
     public void Dispose()
     {
         TimedTaskData.SecondsSinceBoot = VNative.getSecondsSinceBoot;
+        TimedTaskData.ServerTimeUtc = TimeHelper.GetServerTimeUtc;
         m_run.Dispose();
     }
 
@@ -42,6 +43,24 @@ public sealed class TimedTaskTests : IDisposable
         Assert.True(m_task.IsRunning);
         Assert.Equal(left, m_task.RemainSeconds, 0.05f);
         Assert.Empty(m_finished);
+    }
+
+    [Fact]
+    public void A_known_server_time_decides_even_when_the_device_clock_moved()
+    {
+        var server = HeadlessHost.DefaultStart.UtcDateTime;
+        TimedTaskData.ServerTimeUtc = () => server;
+        m_task.Start(100);
+        Pass(30);
+        server = server.AddSeconds(30);
+        m_manager.Save(true);
+
+        // The device clock was set a day ahead and the machine restarted; the server says 50 s passed.
+        server = server.AddSeconds(50);
+        m_boot = 5;
+        m_run.Restart(HeadlessHost.DefaultStart.AddDays(1));
+        Boot();
+        Assert.Equal(20f, m_task.RemainSeconds, 0.05f);
     }
 
     [Fact]
