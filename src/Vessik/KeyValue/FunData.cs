@@ -106,7 +106,7 @@ public abstract class FunData
         }
         catch (Exception e)
         {
-            Debug.LogError(e.ToString());
+            Debug.LogError(e.Message);
             Puddle.Logging.Log.Error($"key-value node {m_Key} not written: {e.Message}");
             return false;
         }
