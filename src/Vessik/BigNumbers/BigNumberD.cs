@@ -33,30 +33,14 @@ public sealed partial class BigNumberD : BigNumberCore<BigNumberD, decimal>
 
     /// <summary>A float converts with 7 significant digits; past 15 integer digits the rest count as the power.</summary>
     public BigNumberD(float pValue)
+        : this(pValue, asFloat: true)
     {
-        var k = GetLength(pValue);
-        if (k > MAX_READ_LENGTH)
-        {
-            pValue /= MathF.Pow(10f, k - MAX_READ_LENGTH);
-            pow = k - MAX_READ_LENGTH;
-        }
-
-        readableValue = ToDecimal(pValue);
-        ConvertMaximum();
     }
 
     /// <summary>A double converts with 15 significant digits; past 15 integer digits the rest count as the power.</summary>
     public BigNumberD(double pValue)
+        : this(pValue, asFloat: false)
     {
-        var k = GetLength(pValue);
-        if (k > MAX_READ_LENGTH)
-        {
-            pValue /= Math.Pow(10, k - MAX_READ_LENGTH);
-            pow = k - MAX_READ_LENGTH;
-        }
-
-        readableValue = ToDecimal(pValue);
-        ConvertMaximum();
     }
 
     public BigNumberD(decimal pValue)
@@ -91,6 +75,19 @@ public sealed partial class BigNumberD : BigNumberCore<BigNumberD, decimal>
         readableValue = ToDecimal(pNumber.readableValue);
         pow = pNumber.pow;
         valueLength = pNumber.valueLength;
+    }
+
+    private BigNumberD(double pValue, bool asFloat)
+    {
+        var k = GetLength(pValue);
+        if (k > MAX_READ_LENGTH)
+        {
+            pValue /= Math.Pow(10, k - MAX_READ_LENGTH);
+            pow = k - MAX_READ_LENGTH;
+        }
+
+        readableValue = asFloat ? ToDecimal((float)pValue) : ToDecimal(pValue);
+        ConvertMaximum();
     }
 
     /// <summary>A decimal text; past 15 integer digits only the first 15 are read and the rest count as the power.</summary>
