@@ -113,9 +113,16 @@ public class OptimizedVerticalScrollView : PooledListView
         var k = Math.Clamp(pIndex, 0, total - 1);
         var row = k / Math.Max(1, totalCellOnRow);
 
-        // Content no taller than the view has nowhere to scroll: it stays at the top.
+        // Content no taller than the view has nowhere to scroll: it stays at the top and the call is done.
         var range = contentRect.Height - ViewHeight;
-        var target = range > 0f ? row * m_cellSizeY / range : 0f;
+        if (range <= 0f)
+        {
+            pOnComplete?.Invoke();
+            ScrollBarChanged(new Vector2(scrollView.HorizontalNormalizedPosition, 1f));
+            return;
+        }
+
+        var target = row * m_cellSizeY / range;
         if (pTween)
         {
             target = Math.Clamp(target, 0f, 1f);
