@@ -83,12 +83,16 @@ public class ScreenSafeArea : Component
             return;
         }
 
+        // Measured from the canvas's own corner and kept on the canvas: a canvas lifted over a bottom banner
+        // would otherwise carry its safe rects up past the notch by the banner's height.
+        var min = Vector2.Clamp(new Vector2((safe.X - pixels.X) / pixels.Width, (b - pixels.Y) / pixels.Height), Vector2.Zero, Vector2.One);
+        var max = Vector2.Clamp(new Vector2((safe.X + safe.Width - pixels.X) / pixels.Width, (b + h - pixels.Y) / pixels.Height), Vector2.Zero, Vector2.One);
         foreach (var safeRect in safeRects)
         {
             if (safeRect.IsAlive())
             {
-                safeRect.AnchorMin = new Vector2(safe.X / pixels.Width, b / pixels.Height);
-                safeRect.AnchorMax = new Vector2((safe.X + safe.Width) / pixels.Width, (b + h) / pixels.Height);
+                safeRect.AnchorMin = min;
+                safeRect.AnchorMax = max;
             }
         }
     }

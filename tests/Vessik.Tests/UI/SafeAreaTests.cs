@@ -72,6 +72,22 @@ public sealed class SafeAreaTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_bottom_banner_the_safe_rect_sits_on_the_banner_and_still_stops_below_the_notch()
+    {
+        var (area, canvas, safe) = Build();
+        m_stage.Frame();
+        ScreenSafeArea.SetBottomOffsetForBannerAd(158f);
+        m_stage.Frame();
+        area.CheckSafeArea();
+        m_stage.Frame();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        safe.GetWorldCorners(corners);
+        var (bottom, top) = (UiSpace.WorldToScreenPoint(null, corners[0]).Y, UiSpace.WorldToScreenPoint(null, corners[1]).Y);
+        Assert.Equal(2360f, top, 1);
+        Assert.Equal(158f, bottom, 1);
+    }
+
+    [Fact]
     public void An_inactive_instance_is_not_refitted_by_a_banner_but_is_fitted_on_its_next_enable()
     {
         var (area, canvas, _) = Build();
