@@ -27,6 +27,7 @@ public sealed class ShotsVerb : IVerb
         ("framework-ui-arrangers", 30, Vessik.Example.UI.ArrangersSheet.Build),
         ("framework-ui-focus", 30, Vessik.Example.UI.FocusSheet.Build),
         ("framework-ui-lists", 30, Vessik.Example.UI.ListsSheet.Build),
+        ("framework-ui-drag", 30, Vessik.Example.UI.DragSheet.Build),
         ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
