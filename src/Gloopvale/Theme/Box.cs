@@ -182,7 +182,6 @@ public sealed partial class Box(UiRect rect)
         back.CatchesInput = false;
 
         var fill = UiRect.Create("Fill", rect).SceneObject.AddComponent<UiImage>();
-        fill.Type = ImageType.Sliced;
         fill.Sprite = Sprites.BarFill;
         fill.CatchesInput = false;
 
