@@ -18,8 +18,7 @@ public static class ArrangersSheet
 
     public static void Build()
     {
-        var canvas = UiCanvas.CreateRoot("Arrangers").Rect;
-        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = SheetColors.Backdrop;
+        var canvas = Screen("Arrangers", "You got rewards!");
         Fan(canvas);
         Row(canvas);
         Column(canvas);
@@ -28,8 +27,6 @@ public static class ArrangersSheet
 
     private static void Fan(UiRect canvas)
     {
-        var ribbon = Image("Ribbon", canvas, 540, 1820, 760, 150, "ribbon", ImageType.Sliced);
-        Label("Title", ribbon.Rect, 380, 86, 600, 100, "You got rewards!", 64);
         var chest = Image("Chest", canvas, 540, 1090, 280, 280, "ic_chest", ImageType.Simple, folder: "sprites/icons");
         chest.PreserveAspect = true;
 

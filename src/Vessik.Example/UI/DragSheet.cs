@@ -15,10 +15,7 @@ public static class DragSheet
 
     public static void Build()
     {
-        var canvas = UiCanvas.CreateRoot("Drag").Rect;
-        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = SheetColors.Backdrop;
-        var ribbon = Image("Ribbon", canvas, 540, 1820, 760, 150, "ribbon", ImageType.Sliced);
-        Label("Title", ribbon.Rect, 380, 86, 600, 100, "Pick and pack", 64);
+        var canvas = Screen("Drag", "Pick and pack");
         Levels(canvas);
         Bag(canvas);
     }

@@ -11,10 +11,7 @@ public static class FocusSheet
 {
     public static void Build()
     {
-        var canvas = UiCanvas.CreateRoot("Focus").Rect;
-        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = SheetColors.Backdrop;
-        var ribbon = Image("Ribbon", canvas, 540, 1780, 760, 150, "ribbon", ImageType.Sliced);
-        Label("Title", ribbon.Rect, 380, 86, 600, 100, "Level 1", 68);
+        var canvas = Screen("Focus", "Level 1");
         var shop = Button(canvas, "Shop", "button_yellow", 290, 500);
         var skins = Button(canvas, "Skins", "button_blue", 790, 500);
         var play = Button(canvas, "Play", "button_green", 540, 760);

@@ -231,6 +231,16 @@ public static class FrameworkUiSheet
         stickArea.autoHideJoystick = false;
     }
 
+    /// <summary>A sheet's root: a canvas of its own on the backdrop, with a ribbon title along the top.</summary>
+    internal static UiRect Screen(string name, string title)
+    {
+        var canvas = UiCanvas.CreateRoot(name).Rect;
+        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = Backdrop;
+        var ribbon = Image("Ribbon", canvas, 540, 1820, 760, 150, "ribbon", ImageType.Sliced);
+        Label("Title", ribbon.Rect, 380, 86, 600, 100, title, 64);
+        return canvas;
+    }
+
     internal static UiRect Rect(string name, UiRect parent, float x, float y, float w, float h) =>
         UiRect.Create(name, parent).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), new Vector2(w, h));
 

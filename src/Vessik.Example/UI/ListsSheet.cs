@@ -19,10 +19,7 @@ public static class ListsSheet
 
     public static void Build()
     {
-        var canvas = UiCanvas.CreateRoot("Lists").Rect;
-        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = SheetColors.Backdrop;
-        var ribbon = Image("Ribbon", canvas, 540, 1820, 760, 150, "ribbon", ImageType.Sliced);
-        Label("Title", ribbon.Rect, 380, 86, 600, 100, "Leaderboard", 68);
+        var canvas = Screen("Lists", "Leaderboard");
         Board(canvas);
         Strip(canvas);
     }

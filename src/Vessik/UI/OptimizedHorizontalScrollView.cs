@@ -1,6 +1,5 @@
 using System.Numerics;
 using Puddle.Scenes;
-using Puddle.Tweening;
 using Puddle.UI;
 using Puddle.UI.Controls;
 
@@ -214,18 +213,7 @@ public class OptimizedHorizontalScrollView : PooledListView
         }
 
         var from = BarValue;
-        var d = 2f * Math.Abs(value - from);
-        if (d is > 0f and < 0.1f)
-        {
-            d = 0.1f;
-        }
-
-        var current = from;
-        Tweens.To(() => current, v =>
-        {
-            current = v;
-            SetBar(v);
-        }, value, d, this);
+        TweenScroll(from, value, 2f * Math.Abs(value - from), SetBar);
     }
 
     private void SetBar(float value)

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Puddle.Scenes;
-using Puddle.Tweening;
 using Puddle.UI;
 
 namespace Vessik.UI;
@@ -133,18 +132,7 @@ public class OptimizedVerticalScrollView : PooledListView
                 return;
             }
 
-            var d = 2f * Math.Abs(target - current);
-            if (d is > 0f and < 0.1f)
-            {
-                d = 0.1f;
-            }
-
-            var value = current;
-            Tweens.To(() => value, v =>
-                {
-                    value = v;
-                    scrollView.VerticalNormalizedPosition = 1f - v;
-                }, target, d, this)
+            TweenScroll(current, target, 2f * Math.Abs(target - current), v => scrollView.VerticalNormalizedPosition = 1f - v)
                 .OnComplete(() => pOnComplete?.Invoke());
             return;
         }
@@ -239,13 +227,7 @@ public class OptimizedVerticalScrollView : PooledListView
             return;
         }
 
-        var d = Math.Abs(y - from);
-        var value = from;
-        Tweens.To(() => value, v =>
-        {
-            value = v;
-            scrollView.VerticalNormalizedPosition = v;
-        }, y, d < 0.1f ? 0.1f : d, this);
+        TweenScroll(from, y, Math.Abs(y - from), v => scrollView.VerticalNormalizedPosition = v);
     }
 
     private IEnumerator MoveItemToIndex(int a, int b)

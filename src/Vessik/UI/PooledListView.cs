@@ -1,5 +1,6 @@
 using System.Numerics;
 using Puddle.Scenes;
+using Puddle.Tweening;
 using Puddle.UI;
 using Puddle.UI.Controls;
 
@@ -120,6 +121,22 @@ public abstract class PooledListView : Component
 
             each?.Invoke(cell, rect);
         }
+    }
+
+    /// <summary>Tweens a scroll value (a normalised position or a scrollbar's) over <paramref name="seconds"/>, never less than a tenth of a second.</summary>
+    protected Tween TweenScroll(float from, float to, float seconds, Action<float> set)
+    {
+        if (seconds is > 0f and < 0.1f)
+        {
+            seconds = 0.1f;
+        }
+
+        var value = from;
+        return Tweens.To(() => value, v =>
+        {
+            value = v;
+            set(v);
+        }, to, seconds, this);
     }
 
     /// <summary>The first visible entry at a position along the list (0 at its start, 1 at its end).</summary>
