@@ -1,5 +1,7 @@
 using System.Numerics;
 using Puddle.Input;
+using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
 using Puddle.UI;
 using Puddle.UI.Graphics;
 using Vessik.UI;
@@ -86,6 +88,28 @@ public sealed class FocusMaskTests : IDisposable
         var target = Target(Vector2.Zero);
         m_mask.FocusToTargetImmediately(target, false);
         Assert.Equal(Centre(target), Centre(Hole.Rect), new Vector2Near(0.01f));
+    }
+
+    [Fact]
+    public void A_hole_shaped_from_a_sprite_is_opaque_where_the_sprite_is_clear_and_clear_elsewhere()
+    {
+        var texture = new Texture(8, 4);
+        texture.Fill(new Puddle.Maths.Color32(0, 0, 0, 0));
+        texture.SetPixel(5, 1, new Puddle.Maths.Color32(200, 10, 10, 255));
+        var sprite = new Sprite("star", texture, new TextureRect(4, 0, 4, 4), pixelsPerUnit: 4);
+        m_mask.SetColor(new Puddle.Maths.Color(0f, 0f, 0f, 0.7f));
+        m_mask.CreateHoleFromSprite(sprite);
+
+        var hole = Hole.Sprite!;
+        Assert.Equal((4, 4), (hole.Texture.Width, hole.Texture.Height));
+        Assert.Equal(0, hole.Texture.GetPixel(1, 1).A);
+        Assert.Equal(255, hole.Texture.GetPixel(0, 0).A);
+        Assert.Equal(0.7f, Hole.Color.A, 3);
+        Assert.Equal(ImageType.Simple, Hole.Type);
+
+        m_mask.ClearSpriteMask();
+        Assert.Null(Hole.Sprite);
+        Assert.Equal(0f, Hole.Color.A);
     }
 
     [Fact]
