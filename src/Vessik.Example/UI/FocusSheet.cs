@@ -12,10 +12,9 @@ public static class FocusSheet
     public static void Build()
     {
         var canvas = Screen("Focus", "Level 1");
-        var shop = Button(canvas, "Shop", "button_yellow", 290, 500);
-        var skins = Button(canvas, "Skins", "button_blue", 790, 500);
+        Button(canvas, "Shop", "button_yellow", 290, 500);
+        Button(canvas, "Skins", "button_blue", 790, 500);
         var play = Button(canvas, "Play", "button_green", 540, 760);
-        _ = (shop, skins);
         var card = Image("Card", canvas, 540, 1480, 860, 380, "panel", ImageType.Sliced);
         Label("Goal", card.Rect, 430, 280, 760, 90, "Eat 20 cupcakes", 60);
         var goal = Image("Cupcake", card.Rect, 430, 140, 170, 170, "ic_task_eat", ImageType.Simple, folder: "sprites/icons");

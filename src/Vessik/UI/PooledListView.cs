@@ -82,6 +82,13 @@ public abstract class PooledListView : Component
     protected void BuildRing()
     {
         var pool = GetListItem();
+        if (pool.Count == 0 && prefab is null)
+        {
+            // Nothing to make cells from: the ring stays empty and scrolling changes nothing.
+            m_optimizedTotal = 0;
+            return;
+        }
+
         for (var i = 0; i < m_optimizedTotal; i++)
         {
             var cell = pool.Count > 0 ? pool.Obtain(Container) : pool.Obtain(prefab!, Container);

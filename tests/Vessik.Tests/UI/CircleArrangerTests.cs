@@ -135,11 +135,3 @@ public sealed class CircleArrangerTests : IDisposable
         void ITweenItem.OnFinish() => Finished = Puddle.Timing.GameTime.UnscaledTime;
     }
 }
-
-/// <summary>Compares points to within a distance.</summary>
-internal sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
-{
-    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-
-    public int GetHashCode(Vector2 obj) => 0;
-}
