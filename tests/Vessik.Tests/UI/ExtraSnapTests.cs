@@ -78,19 +78,7 @@ public sealed class ExtraSnapTests : IDisposable
     [Fact]
     public void A_vertical_move_asked_before_the_first_frame_happens_once_the_view_has_validated()
     {
-        var viewport = UiStage.Block("Column", m_stage.Canvas, new Vector2(540f, 960f), new Vector2(600f, 400f));
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Horizontal = false;
-        scroll.Inertia = false;
-        var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 1000f));
-        scroll.Content = content;
-        var items = Enumerable.Range(0, 5)
-            .Select(i => UiRect.Create($"Item {i}", content).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 400f - (i * 200f)), new Vector2(600f, 200f)))
-            .ToList();
-        var view = viewport.SceneObject.AddComponent<VerticalSnapScrollView>();
-        view.m_ScrollView = scroll;
-        view.m_Items = items;
-        view.m_PointToCheckDistanceToCenter = UiRect.Create("Centre", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.One);
+        var (view, content) = Column();
         view.m_MinScrollReaction = 3f;
 
         view.MoveToItem(3, true);
@@ -104,6 +92,50 @@ public sealed class ExtraSnapTests : IDisposable
         view.MoveToItem(0, false);
         m_stage.Seconds(1);
         Assert.Equal(-300f, content.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(11f, 3)]
+    [InlineData(10f, 2)]
+    public void Released_above_an_item_by_more_than_the_reaction_distance_the_column_goes_on_to_the_next(float past, int item)
+    {
+        var (view, content) = Column();
+        view.m_AutoSetMinScollRection = false;
+        view.MoveToItem(2, true);
+        m_stage.Frame(2);
+        view.m_MinScrollReaction = 10f;
+        var e = new PointerEvent(-1);
+        view.OnBeginDrag(e);
+        content.SetY(past - 1f);
+        m_stage.Frame();
+        view.OnDrag(e);
+        view.OnEndDrag(e);
+
+        // A slight drift upwards to the distance asked sets the snap off, in unscaled time.
+        content.SetY(past);
+        m_stage.Frame();
+        Assert.True(view.IsSnapping);
+        Assert.Equal(item, view.CurrentIndex);
+        m_stage.Seconds(1);
+        Assert.Equal((item - 2) * 200f, content.AnchoredPosition.Y);
+    }
+
+    private (VerticalSnapScrollView View, UiRect Content) Column()
+    {
+        var viewport = UiStage.Block("Column", m_stage.Canvas, new Vector2(540f, 960f), new Vector2(600f, 400f));
+        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
+        scroll.Horizontal = false;
+        scroll.Inertia = false;
+        var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 1000f));
+        scroll.Content = content;
+        var items = Enumerable.Range(0, 5)
+            .Select(i => UiRect.Create($"Item {i}", content).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 400f - (i * 200f)), new Vector2(600f, 200f)))
+            .ToList();
+        var view = viewport.SceneObject.AddComponent<VerticalSnapScrollView>();
+        view.m_ScrollView = scroll;
+        view.m_Items = items;
+        view.m_PointToCheckDistanceToCenter = UiRect.Create("Centre", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.One);
+        return (view, content);
     }
 
     private (LeftSnapScrollView Strip, UiRect Content) Strip(params float[] widths)
