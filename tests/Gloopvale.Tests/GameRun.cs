@@ -27,8 +27,8 @@ public sealed class GameRun : IDisposable
     private readonly IPlatform? m_platform;
     private readonly bool m_theme;
 
-    // The slime and the boot lower the engine's log filter while the framework's logging is off; a run starts at
-    // the default and gives back the filter it found.
+    // The boot and the slime lower the engine's log filter while the framework's logging is off; a run starts at
+    // the default and gives the filter back as it found it.
     private readonly LogLevel m_logFilter = Log.Filter;
 
     /// <param name="remoteSource">
@@ -52,10 +52,10 @@ public sealed class GameRun : IDisposable
     {
         m_theme = theme;
         m_timeZone = timeZone;
-        Log.Filter = LogLevel.Info;
         m_scenes = scenes ?? [];
         m_services = services;
         m_platform = platform;
+        Log.Filter = LogLevel.Info;
         if (remoteSource is not null)
         {
             File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
@@ -115,7 +115,6 @@ public sealed class GameRun : IDisposable
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
 
-        // The boot lowers the log filter when the framework's logging is off.
         Log.Filter = m_logFilter;
         m_folder.Dispose();
     }

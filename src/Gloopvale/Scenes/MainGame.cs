@@ -45,8 +45,6 @@ public static class MainGame
 
     private static void BuildNow(bool flow)
     {
-        // The edibles' templates are model files; the level loads them through the catalogue.
-        ModelLoader.Install(AssetLibrary.Current);
         var database = LoadDatabase();
         var managers = new SceneObject("Managers");
 
@@ -154,9 +152,13 @@ public static class MainGame
     }
 
     /// <summary>The content catalogue; a scene cannot be built without it.</summary>
-    internal static Database LoadDatabase() =>
-        AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+    internal static Database LoadDatabase()
+    {
+        // The edibles' templates are model files; the level loads them through the catalogue.
+        ModelLoader.Install(AssetLibrary.Current);
+        return AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+    }
 
     /// <summary>A new object under <paramref name="parent"/>, placed at its origin.</summary>
     internal static SceneObject Child(SceneObject parent, string name)

@@ -76,6 +76,7 @@ public sealed class BlockShuffleTests : IDisposable
         Assert.True(stage.shuffled);
         Assert.Equal(4, stage.blocks.Count);
         Assert.False(edibles[0].IsAlive());
+        Assert.Single(stage.Transform.Children, c => c.SceneObject.Name == "Spawners");
     }
 
     [Fact]

@@ -94,6 +94,22 @@ public sealed class CheckRulesTests : IDisposable
         Assert.EndsWith(" files, 1 problem", output.TrimEnd(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("pattern", "7", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
+    [InlineData("patternScale", "0", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
+    public void A_floor_look_the_ground_shader_cannot_draw_fails_the_check(string member, string value, string expected)
+    {
+        var path = Path.Combine(m_content, "config", "grounds", "toys.json");
+        var look = JObject.Parse(File.ReadAllText(path));
+        look[member] = JToken.Parse(value);
+        File.WriteAllText(path, look.ToString());
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Contains(expected, output);
+    }
+
     private (int Exit, string Output) Check()
     {
         var console = Console.Out;

@@ -97,5 +97,8 @@ public static class ModelSheetShot
         m.SetColor(Material.PatternColor, new Vector4(1f, 1f, 1f, 0.4f));
         m.SetFloat(Material.Gloss, 0.05f);
         r.material = m;
+
+        // The power-ups wake as soon as they start; the floor holds them up as the level's ground does.
+        floor.AddComponent<Puddle.Physics.BoxShape>().Size = new Vector3(width, 0.5f, depth);
     }
 }

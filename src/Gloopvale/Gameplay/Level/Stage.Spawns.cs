@@ -83,7 +83,7 @@ public partial class Stage
         }
 
         GroundLook = await Load<StageGroundLook>(entry.Tex1.key);
-        GroundLook.ApplyTo(groundRenderer);
+        GroundLook.ApplyTo(groundRenderer, rimRenderer);
     }
 
     private void PlaceSpikes()

@@ -1,3 +1,4 @@
+using Puddle;
 using Puddle.Assets;
 using Puddle.Channels;
 using Puddle.Json;
@@ -30,6 +31,9 @@ public partial class Stage : Component
 
     /// <summary>The ground's renderer, which takes the look of the level's main family; set in the template.</summary>
     public MeshRenderer? groundRenderer;
+
+    /// <summary>The darker rim under the ground, which takes the look's rim colour; set in the template.</summary>
+    public MeshRenderer? rimRenderer;
 
     /// <summary>Not used.</summary>
     public List<TextureSet> lanscapeTextures = [];
@@ -64,6 +68,10 @@ public partial class Stage : Component
 
     /// <summary>The slime's size, handed over by the stage loader; not read further.</summary>
     public IntVariable? playerSize;
+
+    // The parent of the spawner markers, "Spawners".
+    [Serialized]
+    private SceneObject? m_spawners;
 
     /// <summary>The layout read by the last build.</summary>
     public LevelData? LevelData { get; private set; }
@@ -145,9 +153,10 @@ public partial class Stage : Component
         }
 
         blocks.Clear();
-        if (spawnerDictionary.Count > 0 && spawnerDictionary.Values.First() is { } marker && marker.IsAlive() && marker.Transform.Parent is { } markers)
+        // The markers' parent goes even when it holds none, so that a rebuild does not leave an empty one behind.
+        if (m_spawners.IsAlive())
         {
-            DestroyImmediate(markers.SceneObject);
+            DestroyImmediate(m_spawners!);
         }
 
         spawnerDictionary.Clear();
@@ -194,6 +203,7 @@ public partial class Stage : Component
     {
         var markers = new SceneObject("Spawners");
         markers.Transform.SetParent(Transform, worldPositionStays: false);
+        m_spawners = markers;
         for (var i = 0; i < (spawnerData?.Count ?? 0); i++)
         {
             var entry = spawnerData![i];

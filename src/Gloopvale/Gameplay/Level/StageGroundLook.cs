@@ -25,9 +25,20 @@ public class StageGroundLook : Asset
     /// <summary>The highlight's strength in [0, 1]; a floor is nearly matte.</summary>
     public float gloss = 0.05f;
 
-    /// <summary>Dresses a ground renderer in this look, over whatever material it has.</summary>
-    public void ApplyTo(MeshRenderer? renderer)
+    /// <summary>How much darker the rim under the floor is, as a factor on the floor's colour.</summary>
+    public const float RIM_SHADE = 0.8f;
+
+    /// <summary>The rim's colour: the floor's, darker, like the lower edge of a thick card.</summary>
+    public Color RimColor => new(color.R * RIM_SHADE, color.G * RIM_SHADE, color.B * RIM_SHADE, 1f);
+
+    /// <summary>Dresses a ground renderer and the rim under it in this look, over whatever material they have.</summary>
+    public void ApplyTo(MeshRenderer? renderer, MeshRenderer? rim = null)
     {
+        if (rim is not null)
+        {
+            rim.tint = RimColor;
+        }
+
         if (renderer is null)
         {
             return;

@@ -16,8 +16,13 @@ public static class StageTemplate
     /// <summary>The ground's height; its top is at y 0.</summary>
     public const float GROUND_THICKNESS = 1f;
 
-    // The bevel of the ground's rim at scale 1; a fitted map shows it a third as wide or so.
+    // The bevel of the ground's edge at scale 1; a fitted map shows it a third as wide or so.
     private const float GROUND_BEVEL = 3f;
+
+    // The rim: a thicker, darker slab under the ground that shows round its edge, so the floor reads as a play mat.
+    private const float RIM_OVERHANG = 4f;
+    private const float RIM_THICKNESS = 5f;
+    private const float RIM_BEVEL = 4f;
 
     /// <summary>The floor before a family look is put on it: a soft mint with pale dots.</summary>
     public static StageGroundLook DefaultLook { get; } = new()
@@ -46,9 +51,19 @@ public static class StageTemplate
         renderer.mesh = MeshShapes.RoundedBox(size, GROUND_BEVEL, Color32.White, name: "Ground");
         renderer.material = new Material("Ground", ShaderKind.Ground);
         renderer.castShadows = false;
-        DefaultLook.ApplyTo(renderer);
         ground.AddComponent<BoxShape>().Size = size;
         stage.groundRenderer = renderer;
+
+        var rim = new SceneObject("Rim");
+        rim.Transform.SetParent(map.Transform, worldPositionStays: false);
+        rim.Transform.LocalPosition = new Vector3(0f, -(RIM_THICKNESS / 2f) - 0.15f, 0f);
+        var rimRenderer = rim.AddComponent<MeshRenderer>();
+        var rimSize = new Vector3(Stage.MAP_WIDTH + (2f * RIM_OVERHANG), RIM_THICKNESS, Stage.MAP_WIDTH + (2f * RIM_OVERHANG));
+        rimRenderer.mesh = MeshShapes.RoundedBox(rimSize, RIM_BEVEL, Color32.White, steps: 3, name: "GroundRim");
+        rimRenderer.material = new Material("GroundRim").SetFloat(Material.Gloss, 0.15f);
+        rimRenderer.castShadows = false;
+        stage.rimRenderer = rimRenderer;
+        DefaultLook.ApplyTo(renderer, rimRenderer);
 
         // The spike set is the hazards' template; a catalogue without it leaves hard levels without spikes.
         if (AssetLibrary.Current.Catalogue.Contains(HazardTemplates.SpikeSetKey))

@@ -24,10 +24,11 @@ public sealed class ModelMeshes
 
     private static readonly string[] Finishes = [LIT, GLOSSY, GLOW, HALO];
 
-    // Enough steps that a model filling the screen still shows a round outline.
-    private const int ROUND_SEGMENTS = 40;
-    private const int SPHERE_RINGS = 22;
-    private const int BOX_STEPS = 4;
+    // Steps round a shape grow with its size (units at eat level 1): enough that a model filling the screen keeps a
+    // round outline, few on the sprinkles and seeds so that a crowd stays cheap to draw.
+    private const int MIN_SEGMENTS = 12;
+    private const int MAX_SEGMENTS = 40;
+    private const float SEGMENTS_PER_UNIT = 70f;
 
     private ModelMeshes(IReadOnlyList<(string Finish, Mesh Mesh)> meshes) => Meshes = meshes;
 
@@ -143,7 +144,7 @@ public sealed class ModelMeshes
         {
             "box" => MeshShapes.Box(Size(p.size), color),
             "roundedBox" => RoundedBox(p, color),
-            "sphere" => MeshShapes.Sphere(Positive(p.radius, "radius"), color, SPHERE_RINGS, Segments(p, ROUND_SEGMENTS), smooth: true),
+            "sphere" => Sphere(p, color),
             "cylinder" => Turned(Frustum(Positive(p.radius, "radius"), p.radius, Positive(p.height, "height"), p.bevel), color, p),
             "cone" => Turned(Cone(Positive(p.radius, "radius"), Positive(p.height, "height")), color, p),
             "frustum" => Turned(Frustum(Positive(p.bottom, "bottom"), Positive(p.top, "top"), Positive(p.height, "height"), p.bevel), color, p),
@@ -165,7 +166,8 @@ public sealed class ModelMeshes
             throw new InvalidDataException("radius must be at most half the smallest side");
         }
 
-        return MeshShapes.RoundedBox(size, radius, color, BOX_STEPS, smooth: true);
+        // One step rounds a sprinkle's bevel; a large one needs four.
+        return MeshShapes.RoundedBox(size, radius, color, radius switch { < 0.02f => 1, < 0.05f => 2, < 0.1f => 3, _ => 4 }, smooth: true);
     }
 
     private static Mesh Turned(List<Vector2> profile, Color32 color, ModelPart p)
@@ -175,8 +177,18 @@ public sealed class ModelMeshes
             throw new InvalidDataException("a profile's radii must not be below 0");
         }
 
-        return MeshShapes.Lathe(profile, color, Segments(p, ROUND_SEGMENTS));
+        return MeshShapes.Lathe(profile, color, Segments(p, RoundSegments(profile.Max(q => q.X))));
     }
+
+    private static Mesh Sphere(ModelPart p, Color32 color)
+    {
+        var radius = Positive(p.radius, "radius");
+        var segments = Segments(p, RoundSegments(radius));
+        return MeshShapes.Sphere(radius, color, (segments / 2) + 2, segments, smooth: true);
+    }
+
+    private static int RoundSegments(float radius) =>
+        Math.Clamp((int)MathF.Ceiling(MIN_SEGMENTS + (radius * SEGMENTS_PER_UNIT)), MIN_SEGMENTS, MAX_SEGMENTS);
 
     /// <summary>A solid from radius <paramref name="bottom"/> to <paramref name="top"/>, its rims rounded by a quarter circle.</summary>
     private static List<Vector2> Frustum(float bottom, float top, float height, float bevel)
@@ -214,7 +226,7 @@ public sealed class ModelMeshes
         }
 
         var pts = new List<Vector2>();
-        Arc(pts, new Vector2(radius, 0), tube, -180f, 180f, 24);
+        Arc(pts, new Vector2(radius, 0), tube, -180f, 180f, Math.Clamp((int)MathF.Ceiling(8 + (tube * 120f)), 8, 24));
         return pts;
     }
 

@@ -55,7 +55,11 @@ public static class ModelTemplate
                         break;
                     case "capsule":
                         ModelMeshes.Positive(c.radius, "radius");
-                        ModelMeshes.Positive(c.height, "height");
+                        if (ModelMeshes.Positive(c.height, "height") < 2f * c.radius)
+                        {
+                            throw new InvalidDataException("a capsule's height (caps included) must be at least twice its radius");
+                        }
+
                         _ = Axis(c.axis);
                         break;
                     default:

@@ -61,6 +61,7 @@ public sealed class ModelFileTests : IDisposable
         { """ "finish": "glow" | "finish": "neon" """, "part 3 (sphere): unknown finish 'neon'" },
         { """ "size": [0.1, 0.3, 0.1] | "size": [0.1, 0, 0.1] """, "collider 2: size must be above 0 on every axis" },
         { """ {"shape": "sphere", "radius": 0.4, "at": [0, 0.4, 0]}, | {"shape": "cone", "radius": 0.4}, """, "collider 1: unknown collider shape 'cone'" },
+        { """ {"shape": "sphere", "radius": 0.4, "at": [0, 0.4, 0]}, | {"shape": "capsule", "radius": 0.4, "height": 0.5}, """, "collider 1: a capsule's height (caps included) must be at least twice its radius" },
         { """ "gloss": 0.5 | "glos": 0.5 """, "Could not find member 'glos'" },
         { """ "gloss": 0.5 | "gloss": 1.5 """, "gloss and rim must be from 0 to 1" },
     };
