@@ -145,5 +145,34 @@ public sealed class SlimeTests : IDisposable
         Assert.True(InputManager.instance!.disableInput);
     }
 
+    [Fact]
+    public void A_raised_spike_under_the_slime_takes_one_point_of_health()
+    {
+        var template = Puddle.Assets.AssetLibrary.Current.LoadAsync<Puddle.Scenes.SceneObject>(HazardTemplates.SpikeSetKey).WaitForCompletion()!;
+        var set = Puddle.Scenes.EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<SpikeSet>()!;
+        var spike = set.spikes[0];
+        Slime.Transform.Position = spike.Position;
+        m_run.Run.Host.Advance(2);
+        Assert.Equal(2, Slime.health);
+
+        spike.GetComponentInChildren<Spike>(true)!.SetHurtBoxActive(true);
+        m_run.Run.Host.AdvanceSeconds(0.3);
+
+        Assert.Equal(1, Slime.health);
+    }
+
+    [Fact]
+    public void A_skin_eaten_in_play_keeps_the_old_skins_visibility()
+    {
+        var shown = Slime.skin!.SceneObject.ActiveSelf;
+        var other = m_run.Run.Database.allSkins[1];
+        var load = Slime.LoadSkin(other);
+        m_run.Run.Host.AdvanceUntilReal(() => load.IsCompleted, "the new skin");
+
+        Assert.True(shown);
+        Assert.Equal(other.skinID, Slime.skin!.SceneObject.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim());
+        Assert.True(Slime.skin.SceneObject.ActiveSelf);
+    }
+
     public void Dispose() => m_run.Dispose();
 }
