@@ -38,7 +38,7 @@ public sealed class ModelMeshes
     /// <summary>Builds every part; throws <see cref="InvalidDataException"/> naming the first part that is wrong.</summary>
     public static ModelMeshes Build(string name, ModelFile file)
     {
-        if (file.parts.Count == 0)
+        if (file.parts is null || file.parts.Count == 0)
         {
             throw new InvalidDataException("a model needs at least one part");
         }
@@ -46,7 +46,7 @@ public sealed class ModelMeshes
         var byFinish = new Dictionary<string, List<(Mesh, Matrix4x4)>>(StringComparer.Ordinal);
         for (var i = 0; i < file.parts.Count; i++)
         {
-            var part = file.parts[i];
+            var part = file.parts[i] ?? throw new InvalidDataException($"part {i + 1} is null");
             try
             {
                 if (!Finishes.Contains(part.finish))
@@ -72,7 +72,7 @@ public sealed class ModelMeshes
             }
             catch (InvalidDataException e)
             {
-                throw new InvalidDataException($"part {i + 1} ({(part.shape.Length == 0 ? "no shape" : part.shape)}): {e.Message}", e);
+                throw new InvalidDataException($"part {i + 1} ({(string.IsNullOrEmpty(part.shape) ? "no shape" : part.shape)}): {e.Message}", e);
             }
         }
 
@@ -126,9 +126,9 @@ public sealed class ModelMeshes
     public static float Positive(float value, string what) =>
         float.IsFinite(value) && value > 0 ? value : throw new InvalidDataException($"{what} must be above 0 (it is {value.ToString(CultureInfo.InvariantCulture)})");
 
-    public static Color32 ParseColor(string text, string what)
+    public static Color32 ParseColor(string? text, string what)
     {
-        if (text.Length == 7 && text[0] == '#'
+        if (text is { Length: 7 } && text[0] == '#'
             && uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb))
         {
             return new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
