@@ -10,7 +10,7 @@ namespace Gloopvale;
 /// <c>box</c>, <c>roundedBox</c> (size, radius), <c>sphere</c> (radius), <c>cylinder</c> (radius, height, bevel),
 /// <c>cone</c> (radius, height), <c>frustum</c> (bottom, top, height, bevel), <c>torus</c> (radius, tube),
 /// <c>lathe</c> (profile), <c>prism</c> and <c>pyramid</c> (radius, height, segments: flat sides, for cut gems and
-/// pencils), <c>extrude</c> (outline, depth).
+/// pencils), <c>extrude</c> (outline, depth, bevel: for stars and other outlines star-shaped about their centre).
 /// Round shapes are smooth-shaded and bevelled; a number out of range names the part it belongs to.
 /// </summary>
 public sealed class ModelMeshes
@@ -152,7 +152,7 @@ public sealed class ModelMeshes
             "lathe" => Turned(Points(p.profile, "profile", 2), color, p),
             "prism" => MeshShapes.Cylinder(Positive(p.radius, "radius"), Positive(p.height, "height"), color, Math.Max(3, Segments(p, 6))),
             "pyramid" => MeshShapes.Cone(Positive(p.radius, "radius"), Positive(p.height, "height"), color, Math.Max(3, Segments(p, 6))),
-            "extrude" => MeshShapes.Extrude(Points(p.outline, "outline", 3), Positive(p.depth, "depth"), color),
+            "extrude" => MeshShapes.Extrude(Points(p.outline, "outline", 3), Positive(p.depth, "depth"), color, bevel: ExtrudeBevel(p)),
             _ => throw new InvalidDataException($"unknown shape '{p.shape}'; the shapes are {string.Join(", ", Shapes)}"),
         };
     }
@@ -245,6 +245,10 @@ public sealed class ModelMeshes
             pts.Add(centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r));
         }
     }
+
+    /// <summary>No bevel unless asked for: the engine's bevel needs an outline star-shaped about its centre.</summary>
+    private static float ExtrudeBevel(ModelPart p) =>
+        p.bevel < 0 ? 0f : float.IsFinite(p.bevel) && p.bevel < p.depth ? p.bevel : throw new InvalidDataException("bevel must be below the depth");
 
     private static Vector3 Size(float[]? size)
     {
