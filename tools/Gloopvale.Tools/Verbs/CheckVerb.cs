@@ -92,6 +92,8 @@ public sealed class CheckVerb : IVerb
                 new ScenarioRules(root, abTests, problems).Run();
             }
 
+            Apply(problems, "the identifier rules", () => new IdsRules(problems).Run());
+
             var audio = Load(problems, "config/audio-library.json", () => library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion()
                 ?? throw new InvalidOperationException("the clip library 'AudioLibrary' could not be loaded"));
             if (audio is not null)
