@@ -12,7 +12,7 @@ namespace Gloopvale.Theme;
 /// A rect that kit elements are built into, in the order they appear; its row, column or grid places them. Every
 /// method adds one child and gives it back (an element, or a box to build into), so a layout reads as a tree.
 /// </summary>
-public sealed class Box(UiRect rect)
+public sealed partial class Box(UiRect rect)
 {
     /// <summary>A button's size unless told otherwise, in canvas units.</summary>
     public static readonly Vector2 ButtonSize = new(340f, 150f);
@@ -182,7 +182,6 @@ public sealed class Box(UiRect rect)
         back.CatchesInput = false;
 
         var fill = UiRect.Create("Fill", rect).SceneObject.AddComponent<UiImage>();
-        fill.Type = ImageType.Sliced;
         fill.Sprite = Sprites.BarFill;
         fill.CatchesInput = false;
 

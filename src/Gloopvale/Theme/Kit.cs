@@ -5,6 +5,7 @@ using Puddle.UI;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
 using Puddle.UI.Layout;
+using Vessik.UI;
 
 namespace Gloopvale.Theme;
 
@@ -20,9 +21,6 @@ public static class Kit
     /// <summary>The card's width in a popup, in canvas units (the canvas is 1080 wide).</summary>
     public const float POPUP_WIDTH = 920f;
 
-    /// <summary>Raised for every tap on a kit button, before its own handlers: where the click sound plays.</summary>
-    public static event Action<KitButton>? ButtonTapped;
-
     /// <summary>Builds into an existing rect.</summary>
     public static Box Box(UiRect rect) => new(rect);
 
@@ -33,25 +31,37 @@ public static class Kit
         return new Box(canvas.Rect);
     }
 
+    /// <summary>
+    /// A screen on a canvas of its own, sorted over the others, whose popups open as panels: one at a time from
+    /// its queue, under its dimmer, closed by their close button, the dimmer or the back action.
+    /// </summary>
+    public static KitRoot Root(string name, int sortingOrder = POPUP_SORTING_ORDER)
+    {
+        var canvas = UiCanvas.CreateRoot(name, sortingOrder: sortingOrder);
+        return canvas.SceneObject.AddComponent<KitRoot>();
+    }
+
     /// <summary>A popup with its behaviour <typeparamref name="T"/>: see <see cref="Popup(string, Action{Box}, Transform?)"/>.</summary>
     public static T Popup<T>(string title, Action<T, Box> build, Transform? parent = null)
         where T : Component, new()
     {
         T? behaviour = null;
         var popup = BuildPopup(typeof(T).Name, title, parent, root => behaviour = root.AddComponent<T>(), body => build(behaviour!, body));
-        popup.Show();
+        Open(popup, parent);
         return behaviour!;
     }
 
     /// <summary>
     /// A popup over everything: a dimmer, a card of <see cref="POPUP_WIDTH"/> as tall as what
     /// <paramref name="build"/> puts in its body column, the title on a ribbon across its top and a close button
-    /// in its corner. It appears at once; the close button closes it. Without a parent it gets a canvas of its own.
+    /// in its corner. Without a parent it gets a canvas and a dimmer of its own and appears at once; under a panel
+    /// stack (a <see cref="Root"/>, another popup) it opens on top of that stack; inside a template it waits to
+    /// be copied and pushed.
     /// </summary>
     public static KitPopup Popup(string title, Action<Box> build, Transform? parent = null)
     {
         var popup = BuildPopup("Popup", title, parent, null, build);
-        popup.Show();
+        Open(popup, parent);
         return popup;
     }
 
@@ -93,8 +103,6 @@ public static class Kit
         titleLabel = RibbonOn(ribbon, title);
         return new Box(window);
     }
-
-    internal static void RaiseButtonTapped(KitButton button) => ButtonTapped?.Invoke(button);
 
     /// <summary>The rect's layout element, added when it has none.</summary>
     internal static LayoutElement Element(UiRect rect) =>
@@ -148,12 +156,32 @@ public static class Kit
         return label;
     }
 
+    private static void Open(KitPopup popup, Transform? parent)
+    {
+        if (parent?.SceneObject.IsTemplate == true)
+        {
+            return;
+        }
+
+        if (parent?.SceneObject.GetComponent<PanelStack>() is { } stack)
+        {
+            KitPopup? opened = popup;
+            stack.PushPanelToTop(ref opened);
+            return;
+        }
+
+        popup.Show();
+    }
+
     private static KitPopup BuildPopup(string name, string title, Transform? parent, Action<SceneObject>? addBehaviour, Action<Box> build)
     {
         var root = parent is null
             ? UiCanvas.CreateRoot(name, sortingOrder: POPUP_SORTING_ORDER).Rect
             : UiRect.Create(name, parent).Stretch();
         var popup = root.SceneObject.AddComponent<KitPopup>();
+
+        // A popup on a canvas of its own is hit-tested by it; one under a stack is hit-tested by the stack's.
+        popup.nested = false;
         addBehaviour?.Invoke(root.SceneObject);
 
         var dimmerRect = UiRect.Create("Dimmer", root).Stretch();

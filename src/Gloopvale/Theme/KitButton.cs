@@ -6,29 +6,28 @@ using Puddle.Tweening;
 using Puddle.UI;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
+using Vessik.UI;
 
 namespace Gloopvale.Theme;
 
 /// <summary>
-/// A kit button: a sliced face of its style with an optional icon and a word. A press squashes the face down and
-/// darkens it; a release springs it back. A button that is not interactable turns grey.
+/// A kit button: a sliced face of its style with an optional icon and a word. A press asks for the click sound,
+/// squashes the face down and darkens it; a release springs it back. A button that is not interactable, or
+/// switched off, turns grey.
 /// </summary>
-public sealed class KitButton : UiButton
+public sealed class KitButton : SimpleTMPButton
 {
     /// <summary>How far a press squashes the face: a touch wider, clearly lower.</summary>
     private static readonly Vector3 Squashed = new(1.05f, 0.9f, 1f);
 
-    private const float PRESS_SECONDS = 0.06f;
-    private const float RELEASE_SECONDS = 0.45f;
+    private const float SQUASH_SECONDS = 0.06f;
+    private const float SPRING_SECONDS = 0.45f;
 
     [Serialized]
     private UiImage? m_face;
 
     [Serialized]
     private UiImage? m_icon;
-
-    [Serialized]
-    private UiLabel? m_label;
 
     [Serialized]
     private ButtonStyle m_style;
@@ -43,8 +42,6 @@ public sealed class KitButton : UiButton
     public UiImage? Face => m_face;
 
     public UiImage? Icon => m_icon;
-
-    public UiLabel? Label => m_label;
 
     public ButtonStyle Style
     {
@@ -64,35 +61,39 @@ public sealed class KitButton : UiButton
     /// <summary>The word on the button ("" when it has no label).</summary>
     public string Text
     {
-        get => m_label?.Text ?? "";
+        get => label?.Text ?? "";
         set
         {
-            if (m_label is not null)
+            if (label is not null)
             {
-                m_label.Text = value;
+                label.Text = value;
             }
         }
     }
 
+    /// <summary>Also shows the grey face while switched off.</summary>
+    public override void SetEnable(bool value)
+    {
+        base.SetEnable(value);
+        ShowLook();
+    }
+
     /// <summary>
     /// Wires the parts the kit built; the face is also the graphic the pointer hits. A picture face is an icon
-    /// standing as the whole button (the round close button), kept whatever the style.
+    /// standing as the whole button (the round close button), kept whatever the style. The face's squash stands
+    /// for the framework's bounce, and its grey face for the greyscale.
     /// </summary>
-    internal void Setup(ButtonStyle style, UiImage face, UiImage? icon, UiLabel? label, bool pictureFace = false)
+    internal void Setup(ButtonStyle style, UiImage face, UiImage? icon, UiLabel? text, bool pictureFace = false)
     {
+        scaleBounceEffect = false;
+        greyscaleEffect = false;
         m_pictureFace = pictureFace;
         m_face = face;
         m_icon = icon;
-        m_label = label;
+        label = text;
         Transition = TransitionMode.None;
         TargetGraphic = face;
         Style = style;
-    }
-
-    protected override void Press()
-    {
-        Kit.RaiseButtonTapped(this);
-        base.Press();
     }
 
     protected override void ApplyTransition(ControlState state, bool instant)
@@ -112,10 +113,10 @@ public sealed class KitButton : UiButton
 
         var pressed = state == ControlState.Pressed;
         var tint = pressed ? Palette.Pressed : Palette.White;
-        var fade = instant ? 0f : PRESS_SECONDS;
+        var fade = instant ? 0f : SQUASH_SECONDS;
         m_face.CrossFadeColor(tint, fade, ignoreTimeScale: true);
         m_icon?.CrossFadeColor(tint, fade, ignoreTimeScale: true);
-        m_label?.CrossFadeColor(tint, fade, ignoreTimeScale: true);
+        label?.CrossFadeColor(tint, fade, ignoreTimeScale: true);
         if (pressed == m_squashed)
         {
             return;
@@ -130,11 +131,11 @@ public sealed class KitButton : UiButton
         }
         else if (pressed)
         {
-            face.ScaleTo(Squashed, PRESS_SECONDS).SetEase(Ease.OutQuad).SetUnscaled();
+            face.ScaleTo(Squashed, SQUASH_SECONDS).SetEase(Ease.OutQuad).SetUnscaled();
         }
         else
         {
-            face.ScaleTo(Vector3.One, RELEASE_SECONDS).SetEase(Ease.OutElastic).SetUnscaled();
+            face.ScaleTo(Vector3.One, SPRING_SECONDS).SetEase(Ease.OutElastic).SetUnscaled();
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class KitButton : UiButton
             return;
         }
 
-        var grey = m_greyShown || m_style == ButtonStyle.Disabled;
+        var grey = m_greyShown || !Enabled || m_style == ButtonStyle.Disabled;
         var look = ButtonStyles.Of(grey ? ButtonStyle.Disabled : m_style);
         if (m_pictureFace)
         {
@@ -162,9 +163,9 @@ public sealed class KitButton : UiButton
             m_icon.Material = grey ? UiMaterial.Greyscale : UiMaterial.Default;
         }
 
-        if (m_label is not null)
+        if (label is not null)
         {
-            m_label.FontMaterial = ThemeAssets.Current.Material(TextStyle.Button, look.TextOutline);
+            label.FontMaterial = ThemeAssets.Current.Material(TextStyle.Button, look.TextOutline);
         }
     }
 }

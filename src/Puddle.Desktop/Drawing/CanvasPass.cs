@@ -39,12 +39,13 @@ internal sealed class CanvasPass : IDisposable
             ShaderSources.CanvasFragment,
             new HashSet<string> { "mvp", "colDiffuse", "greyscale", "shineArea", "shineBand", "shineColor", "maskTex", "useMask", "frameSize" });
         var dot = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        Raylib.ImageAlphaPremultiply(ref dot);
         DotTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
         Raylib.SetTextureFilter(DotTexture, TextureFilter.Bilinear);
     }
 
-    /// <summary>A soft round dot, the default particle image.</summary>
+    /// <summary>A soft round dot, the default particle image (premultiplied, as every texture is).</summary>
     public Texture2D DotTexture { get; }
 
     /// <summary>Mask layers drawn in the last frame, for the bench and tests.</summary>
@@ -115,7 +116,7 @@ internal sealed class CanvasPass : IDisposable
                     Rlgl.DrawRenderBatchActive();
                     Raylib.EndShaderMode();
                     ParticlePainter.DrawCanvas(p.Batch, ParticleImage(p.Batch));
-                    Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+                    FrameBlend.Premultiplied();
                     Raylib.BeginShaderMode(m_shader.Shader);
                     break;
             }
@@ -126,7 +127,7 @@ internal sealed class CanvasPass : IDisposable
         Rlgl.ActiveTextureSlot(MaskSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        FrameBlend.Over();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
@@ -139,7 +140,7 @@ internal sealed class CanvasPass : IDisposable
     public void DrawWorldItems(List<CanvasItem> items)
     {
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        FrameBlend.Premultiplied();
         var begun = false;
         foreach (var item in items)
         {
@@ -166,7 +167,7 @@ internal sealed class CanvasPass : IDisposable
             Raylib.EndShaderMode();
         }
 
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        FrameBlend.Over();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -191,7 +192,7 @@ internal sealed class CanvasPass : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection.OrthographicOffCenter(0, CanvasSpace.Width, 0, CanvasSpace.Height, -1000f, 1000f)));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        FrameBlend.Premultiplied();
     }
 
     /// <summary>The GPU image of an item and whether its rows run bottom up (a render target).</summary>

@@ -16,7 +16,8 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly HashSet<string> EngineUniforms =
     [
         "mvp", "lightVP", "baseColor", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos",
-        "shadowMap", "shadowTaps", "shadowTexel", "receiveShadows", "effects", "frameSize", "colDiffuse", "greyscale",
+        "shadowMap", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects",
+        "frameSize", "colDiffuse", "greyscale",
     ];
 
     private readonly ShaderProgram m_lit;
@@ -87,6 +88,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ClearBackground(new Color(0, 0, 0, 255));
         }
 
+        FrameBlend.Over();
         if (mainView is not null)
         {
             SetCamera(mainView.View, mainView.Projection);
@@ -102,6 +104,9 @@ internal sealed class FrameRenderer : IDisposable
 
         m_canvas.Draw(list.Canvas, m_frame, width, height);
         Raylib.EndTextureMode();
+
+        // The library's own blend again, for what draws into the window.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         m_meshes.EndFrame();
         m_targets.Sweep();
         m_textures.Sweep();
@@ -206,6 +211,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ClearBackground(ToColor(view.ClearColor));
         }
 
+        FrameBlend.Over();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         SetCamera(view.View, view.Projection);
@@ -250,8 +256,8 @@ internal sealed class FrameRenderer : IDisposable
         p.Set("groundColor", new Vector3(l.GroundColor.R, l.GroundColor.G, l.GroundColor.B));
         p.Set("shadowStrength", l.ShadowStrength);
         p.Set("viewPos", view.Position);
-        p.Set("shadowTaps", quality.ShadowSoftness);
-        p.Set("shadowTexel", 1f / m_shadow.Size);
+        p.Set("shadowNormalOffset", m_shadow.TexelWorldSize * 1.5f);
+        p.Set("shadowDepthBias", m_shadow.DepthBias);
         p.Set("effects", quality.Effects ? 1f : 0f);
         p.Set("frameSize", new Vector2(width, height));
         Rlgl.ActiveTextureSlot(ShadowSlot);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using Puddle.Maths;
 using Puddle.Rendering;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -97,12 +99,16 @@ internal sealed class MeshCache : IDisposable
         }
         else
         {
-            Fill(ref gpu, mesh);
-
-            // Buffer slots: 0 positions, 1 uvs, 2 normals, 3 colours.
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, mesh.VertexCount * 12, 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, mesh.VertexCount * 12, 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
+            // Straight from the engine's arrays: a pose moves vertices and normals and may recolour them, never the
+            // uvs or the triangles. Buffer slots: 0 positions, 1 uvs, 2 normals, 3 colours.
+            fixed (Vector3* positions = mesh.Positions)
+            fixed (Vector3* normals = mesh.Normals)
+            fixed (Color32* colors = mesh.Colors)
+            {
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 0, positions, mesh.VertexCount * 12, 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 2, normals, mesh.VertexCount * 12, 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, 3, colors, mesh.VertexCount * 4, 0);
+            }
         }
 
         e.Version = mesh.Version;

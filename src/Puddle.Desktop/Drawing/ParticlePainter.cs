@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Puddle.Desktop.Drawing;
 
-/// <summary>Draws particle buffers as squares facing the camera (world) or flat on the canvas.</summary>
+/// <summary>
+/// Draws particle buffers as squares facing the camera (world) or flat on the canvas. Images are premultiplied (the
+/// soft dot too), so colours are premultiplied on the way and the blend keeps the frame opaque.
+/// </summary>
 internal static class ParticlePainter
 {
     public static void DrawWorld(List<ParticleBatch> batches, DrawView view, Func<ParticleBatch, uint> image)
@@ -33,7 +36,15 @@ internal static class ParticlePainter
     private static void Draw(ParticleBatch batch, uint image, Vector3 right, Vector3 up)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendMode(batch.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        if (batch.Blend == ParticleBlend.Additive)
+        {
+            FrameBlend.Additive();
+        }
+        else
+        {
+            FrameBlend.Premultiplied();
+        }
+
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(image);
         foreach (var p in batch.Live)
@@ -44,7 +55,7 @@ internal static class ParticlePainter
             var r = ((right * c) + (up * s)) * h;
             var u = ((up * c) - (right * s)) * h;
             var col = (Color32)p.Color;
-            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Rlgl.Color4ub(Premultiply(col.R, col.A), Premultiply(col.G, col.A), Premultiply(col.B, col.A), col.A);
 
             // Images count rows from the top: v 1 is the particle's bottom edge.
             Corner(p.Position - r - u, 0, 1);
@@ -56,8 +67,10 @@ internal static class ParticlePainter
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        FrameBlend.Over();
     }
+
+    private static byte Premultiply(byte channel, byte alpha) => (byte)(((channel * alpha) + 127) / 255);
 
     private static void Corner(Vector3 p, float u, float v)
     {

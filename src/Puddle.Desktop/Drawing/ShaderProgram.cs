@@ -21,7 +21,7 @@ internal sealed partial class ShaderProgram : IDisposable
     };
 
     private readonly Dictionary<string, int> m_locations = new(StringComparer.Ordinal);
-    private readonly List<(string Name, string Type)> m_properties = [];
+    private readonly List<(string Name, bool IsFloat, int Location, Vector4 Default)> m_properties = [];
 
     public unsafe ShaderProgram(string vertex, string fragment, IReadOnlySet<string> engineUniforms)
     {
@@ -36,9 +36,9 @@ internal sealed partial class ShaderProgram : IDisposable
         foreach (Match m in UniformPattern().Matches(vertex + "\n" + fragment))
         {
             var (type, name) = (m.Groups[1].Value, m.Groups[2].Value);
-            if (!engineUniforms.Contains(name) && type is "float" or "vec4" && m_properties.All(p => p.Name != name))
+            if (!engineUniforms.Contains(name) && type is "float" or "vec4" && m_properties.All(p => p.Name != name) && Location(name) is >= 0 and var loc)
             {
-                m_properties.Add((name, type));
+                m_properties.Add((name, type == "float", loc, Defaults.GetValueOrDefault(name)));
             }
         }
     }
@@ -90,19 +90,19 @@ internal sealed partial class ShaderProgram : IDisposable
         }
     }
 
-    /// <summary>Hands the batch's properties to the uniforms this shader declares, defaults for the rest.</summary>
+    /// <summary>Hands the batch's properties to the uniforms this shader uses (located once), defaults for the rest.</summary>
     public void ApplyProperties(MeshBatch batch)
     {
-        foreach (var (name, type) in m_properties)
+        foreach (var (name, isFloat, loc, fallback) in m_properties)
         {
-            var value = batch.GetProperty(name, Defaults.GetValueOrDefault(name));
-            if (type == "float")
+            var value = batch.GetProperty(name, fallback);
+            if (isFloat)
             {
-                Set(name, value.X);
+                Raylib.SetShaderValue(Shader, loc, value.X, ShaderUniformDataType.Float);
             }
             else
             {
-                Set(name, value);
+                Raylib.SetShaderValue(Shader, loc, value, ShaderUniformDataType.Vec4);
             }
         }
     }

@@ -1,7 +1,7 @@
 namespace Puddle.Desktop.Drawing;
 
 /// <summary>The GLSL of the renderer's shaders (OpenGL 3.3 core). Property uniforms are found by name from these texts.</summary>
-internal static class ShaderSources
+public static class ShaderSources
 {
     // The instance matrix has a fixed attribute slot in every shader, clear of the mesh's own attributes: a mesh's
     // vertex array remembers per-instance slots, and a slot that moved between shaders would hijack its normals.
@@ -14,6 +14,8 @@ internal static class ShaderSources
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightVP;
+        uniform vec3 sunDir;
+        uniform float shadowNormalOffset;
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -26,7 +28,10 @@ internal static class ShaderSources
             fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = vertexColor;
             fragUv = vertexTexCoord;
-            fragLight = lightVP * world;
+            // The shadow lookup starts a little off the surface, more where the light grazes it, so a curved body
+            // never shadows itself in the map's steps.
+            float grazing = 1.0 - abs(dot(fragNormal, -sunDir));
+            fragLight = lightVP * vec4(world.xyz + fragNormal * shadowNormalOffset * (0.5 + grazing), 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -46,8 +51,7 @@ internal static class ShaderSources
         uniform float shadowStrength;
         uniform vec3 viewPos;
         uniform sampler2D shadowMap;
-        uniform int shadowTaps;
-        uniform float shadowTexel;
+        uniform float shadowDepthBias;
         uniform float receiveShadows;
         uniform float effects;
         uniform vec2 frameSize;
@@ -60,25 +64,39 @@ internal static class ShaderSources
         uniform vec4 clipRect;
         out vec4 finalColor;
 
-        float shadowAt(vec3 n, vec3 l)
+        // The lit share at p: the sixteen depth texels around it, each compared with z, weighed by a cubic B-spline
+        // in x and y. The result slopes smoothly across the texels at every map size (no steps, no lumps); a
+        // coarser map only spreads the edge wider.
+        vec4 splineWeights(float t)
+        {
+            float t2 = t * t;
+            float t3 = t2 * t;
+            return vec4((1.0 - t) * (1.0 - t) * (1.0 - t), 3.0 * t3 - 6.0 * t2 + 4.0, -3.0 * t3 + 3.0 * t2 + 3.0 * t + 1.0, t3) / 6.0;
+        }
+
+        float litTexel(ivec2 t, float z, ivec2 size)
+        {
+            return z > texelFetch(shadowMap, clamp(t, ivec2(0), size - 1), 0).r ? 0.0 : 1.0;
+        }
+
+        float shadowAt()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (receiveShadows < 0.5 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // A coarser map needs a larger bias to keep curved bodies from shadowing themselves in steps.
-            float bias = shadowTexel * (1.5 + 4.0 * (1.0 - max(dot(n, l), 0.0)));
+            float z = p.z - shadowDepthBias;
+            ivec2 size = textureSize(shadowMap, 0);
+            vec2 f = p.xy * vec2(size) - 0.5;
+            ivec2 c = ivec2(floor(f)) - 1;
+            vec4 wx = splineWeights(fract(f.x));
+            vec4 wy = splineWeights(fract(f.y));
             float lit = 0.0;
-            float count = 0.0;
-            float centre = (float(shadowTaps) - 1.0) * 0.5;
-            for (int x = 0; x < shadowTaps; x++)
+            for (int y = 0; y < 4; y++)
             {
-                for (int y = 0; y < shadowTaps; y++)
-                {
-                    float d = texture(shadowMap, p.xy + (vec2(x, y) - centre) * shadowTexel * 1.5).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                    count += 1.0;
-                }
+                ivec2 r = c + ivec2(0, y);
+                vec4 row = vec4(litTexel(r, z, size), litTexel(r + ivec2(1, 0), z, size), litTexel(r + ivec2(2, 0), z, size), litTexel(r + ivec2(3, 0), z, size));
+                lit += dot(row, wx) * wy[y];
             }
-            return lit / count;
+            return lit;
         }
 
         float star(vec2 q, float r)
@@ -117,14 +135,15 @@ internal static class ShaderSources
         #endif
             float ndl = dot(n, l);
             float wrap = clamp(ndl * 0.6 + 0.4, 0.0, 1.0);
-            float shade = shadowAt(n, l);
+            float shade = shadowAt();
             float lit = wrap * mix(1.0 - shadowStrength, 1.0, shade);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 colour = albedo.rgb * (ambient * 0.5 + sunColor * lit * 0.62);
             vec3 h = normalize(l + v);
             float spec = pow(max(dot(n, h), 0.0), 10.0 + gloss * 90.0) * gloss * (ndl > 0.0 ? 1.0 : 0.0) * mix(0.35, 1.0, shade);
             colour += sunColor * spec * (0.35 + effects * 0.45);
-            float edge = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+            // Clamped: where the normal faces the eye, rounding can put the dot past 1, and pow of a negative is NaN.
+            float edge = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), 3.0);
             colour += vec3(1.0) * edge * rim * effects * 0.5;
             finalColor = vec4(colour, albedo.a);
         }

@@ -20,6 +20,12 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The light's view-projection (row vectors) of the last render.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
+    /// <summary>World units across one texel of the last render.</summary>
+    public float TexelWorldSize { get; private set; }
+
+    /// <summary>Half a texel's width in the map's depth units (0 to 1 over the light's depth range).</summary>
+    public float DepthBias { get; private set; }
+
     public void EnsureSize(int size)
     {
         if (size == m_size)
@@ -80,10 +86,14 @@ internal sealed class ShadowMap : IDisposable
         var pad = 0.5f;
         var projection = Projection.OrthographicOffCenter(min.X - pad, max.X + pad, min.Y - pad, max.Y + pad, min.Z - 50f, max.Z + 50f);
         LightViewProjection = lightView * projection;
+        TexelWorldSize = (MathF.Max(max.X - min.X, max.Y - min.Y) + (2f * pad)) / m_size;
+        DepthBias = 0.5f * TexelWorldSize / (max.Z - min.Z + 100f);
 
         Raylib.BeginTextureMode(m_target);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
+
+        // Both sides, the nearer stored; the normal offset keeps lit bodies from shadowing themselves.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));

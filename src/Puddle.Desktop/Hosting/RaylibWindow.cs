@@ -31,7 +31,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     private readonly SoundOutput m_sound = new();
     private readonly List<CaptureRequest> m_captures = [];
     private readonly (int Width, int Height)? m_fixedFrame;
-    private int m_fps = -1;
+    private readonly FramePacer m_pacer = new();
 
     /// <param name="title">The window's title.</param>
     /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
@@ -165,13 +165,6 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
     public void Present(DrawList list, Letterbox letterbox)
     {
-        var fps = Math.Max(0, App.TargetFrameRate);
-        if (fps != m_fps)
-        {
-            Raylib.SetTargetFPS(fps);
-            m_fps = fps;
-        }
-
         var rect = letterbox.CanvasPixels;
         var (fw, fh) = m_fixedFrame ?? (rect.Width, rect.Height);
         m_renderer.Render(list, fw, fh);
@@ -180,12 +173,25 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         var frame = m_renderer.Frame.Texture;
+
+        // The frame is opaque: it replaces what is under it, exactly as a capture reads it.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(frame, new Rectangle(0, 0, fw, -fh), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (WindowShown is { } shown)
+        {
+            WindowShown = null;
+            shown(ReadWindow());
+        }
+
         Raylib.EndDrawing();
         if (Sound is not null)
         {
             m_sound.Pump(Sound);
         }
+
+        m_pacer.Wait(App.TargetFrameRate);
     }
 
     public void Idle()
@@ -193,6 +199,9 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         Raylib.WaitTime(0.05);
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Called once with the window's pixels as the next frame shows them (bars and all), for tests.</summary>
+    internal Action<CapturedImage>? WindowShown { get; set; }
 
     /// <summary>Answered after the list is drawn, from the frame itself (never from the window's bars).</summary>
     public void Capture(DrawList list, CaptureRequest request) => m_captures.Add(request);
@@ -221,6 +230,22 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             }
 
             return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The window's back buffer as drawn so far, rows top down.</summary>
+    private static CapturedImage ReadWindow()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new CapturedImage(image.Width, image.Height, bytes);
         }
         finally
         {

@@ -9,6 +9,8 @@ namespace Puddle.Desktop.Hosting;
 /// </summary>
 public sealed partial class VirtualDisplay : IDisposable
 {
+    private const int SigTerm = 15;
+
     private readonly Process? m_server;
 
     private VirtualDisplay(Process? server, string name)
@@ -31,11 +33,12 @@ public sealed partial class VirtualDisplay : IDisposable
             return new VirtualDisplay(null, existing);
         }
 
-        for (var attempt = 0; attempt < 5; attempt++)
+        // Many tries: on a shared machine most numbers may be held, some by files of servers long gone.
+        for (var attempt = 0; attempt < 50; attempt++)
         {
             var number = 100 + Random.Shared.Next(400);
             var socket = $"/tmp/.X11-unix/X{number}";
-            if (File.Exists(socket))
+            if (InUse(number))
             {
                 continue;
             }
@@ -110,7 +113,10 @@ public sealed partial class VirtualDisplay : IDisposable
         }
 
         SetDisplay(null);
-        if (!m_server.HasExited)
+
+        // Asked to stop, the server removes its lock file and socket; killed outright it leaves them behind, and
+        // their numbers look taken to every later run on the machine.
+        if (!m_server.HasExited && (SendSignal(m_server.Id, SigTerm) != 0 || !m_server.WaitForExit(5000)))
         {
             m_server.Kill();
             m_server.WaitForExit(5000);
@@ -118,4 +124,14 @@ public sealed partial class VirtualDisplay : IDisposable
 
         m_server.Dispose();
     }
+
+    /// <summary>
+    /// Whether display <paramref name="number"/> is held: its socket or lock file is there. Files a killed server
+    /// left count too: a new server would clear them, but only once it runs, and a client that came in between
+    /// would reach the old socket.
+    /// </summary>
+    private static bool InUse(int number) => File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock");
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int pid, int signal);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Puddle.Storage;
 
 namespace Puddle.Logging;
 
@@ -97,8 +98,30 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
         }
 
+        ClearWay();
+
         // Others may read the log while the game writes it.
         return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    }
+
+    // A pipe, directory or device where the log belongs would block the first line or fail every one: it is moved
+    // aside first. Said on the failure stream, since a log line from inside the sink would come back here.
+    private void ClearWay()
+    {
+        var kind = RegularFile.KindOf(Path);
+        if (kind is FileKind.Missing or FileKind.Regular)
+        {
+            return;
+        }
+
+        var target = DamagedFile.SetAside(Path, out var error);
+        var report = m_failureReport ?? Console.Error;
+        if (target is null)
+        {
+            throw new IOException($"{RegularFile.Describe(kind)} and could not be moved aside ({error})");
+        }
+
+        report.WriteLine($"The log file {Path} {RegularFile.Describe(kind)}; moved aside as {System.IO.Path.GetFileName(target)}");
     }
 
     private FileStream Rotate()

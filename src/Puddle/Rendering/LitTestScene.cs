@@ -102,7 +102,7 @@ public static class LitTestScene
             "IceCream",
             (MeshShapes.Cone(0.45f, 1.3f, new Color32(236, 180, 110), 7), Matrix4x4.CreateRotationX(MathF.PI)),
             (MeshShapes.Sphere(0.5f, new Color32(170, 240, 220), rings: 5, segments: 8), Matrix4x4.CreateTranslation(0, 0.75f, 0)));
-        var star = MeshShapes.Extrude(StarOutline(0.9f, 0.42f), 0.35f, new Color32(255, 214, 90), "Star");
+        var star = MeshShapes.Extrude(StarOutline(0.9f, 0.42f), 0.36f, new Color32(255, 214, 90), "Star", bevel: 0.14f);
         var ball = MeshShapes.Colorize(
             MeshShapes.Sphere(0.7f, Color32.White, rings: 6, segments: 10, name: "Ball"),
             static (p, _) => p.Y > 0.12f ? new Color32(120, 170, 255) : p.Y < -0.12f ? new Color32(255, 120, 150) : new Color32(255, 255, 255));

@@ -208,8 +208,11 @@ public static class MeshShapes
 
     /// <summary>
     /// Extrudes a simple polygon (x, y; either winding, concave allowed) along z, centred, with flat caps and sides.
+    /// A <paramref name="bevel"/> insets each cap by that much toward the outline's centre and stands it that much
+    /// further out, joined to the side by a ring of slanted facets (the outline must then be star-shaped about its
+    /// centre, as a star or a convex outline is).
     /// </summary>
-    public static Mesh Extrude(IReadOnlyList<Vector2> outline, float depth, Color32 color, string name = "Extrusion")
+    public static Mesh Extrude(IReadOnlyList<Vector2> outline, float depth, Color32 color, string name = "Extrusion", float bevel = 0f)
     {
         if (outline.Count < 3)
         {
@@ -225,19 +228,28 @@ public static class MeshShapes
         var z0 = -depth / 2f;
         var z1 = depth / 2f;
         var b = new MeshBuilder();
+        var centre = pts.Aggregate(Vector2.Zero, (sum, p) => sum + p) / pts.Count;
+        var face = bevel > 0f ? pts.Select(p => p - (Vector2.Normalize(p - centre) * bevel)).ToList() : pts;
+        var (f0, f1) = bevel > 0f ? (z0 - bevel, z1 + bevel) : (z0, z1);
 
         // Counter-clockwise in x-y is seen so from -z; the back cap faces -z, the front cap is flipped.
-        foreach (var (i, j, k) in Polygons.Triangulate(pts))
+        foreach (var (i, j, k) in Polygons.Triangulate(face))
         {
-            b.AddTriangle(V(pts[i], z0), V(pts[j], z0), V(pts[k], z0), color);
-            b.AddTriangle(V(pts[i], z1), V(pts[k], z1), V(pts[j], z1), color);
+            b.AddTriangle(V(face[i], f0), V(face[j], f0), V(face[k], f0), color);
+            b.AddTriangle(V(face[i], f1), V(face[k], f1), V(face[j], f1), color);
         }
 
+        var inside = new Vector3(centre, 0f);
         for (var i = 0; i < pts.Count; i++)
         {
-            var p = pts[i];
-            var q = pts[(i + 1) % pts.Count];
+            var n = (i + 1) % pts.Count;
+            var (p, q) = (pts[i], pts[n]);
             b.AddQuad(V(p, z0), V(p, z1), V(q, z1), V(q, z0), color);
+            if (bevel > 0f)
+            {
+                b.AddQuadFacingAway(V(p, z1), V(face[i], f1), V(face[n], f1), V(q, z1), inside, color);
+                b.AddQuadFacingAway(V(p, z0), V(face[i], f0), V(face[n], f0), V(q, z0), inside, color);
+            }
         }
 
         return b.ToMesh(name);

@@ -1,7 +1,6 @@
-using Puddle.Maths;
+using System.Collections.Concurrent;
 using Puddle.Rendering;
 using Puddle.Rendering.Sprites;
-using SkiaSharp;
 
 namespace Puddle.Text;
 
@@ -9,7 +8,9 @@ namespace Puddle.Text;
 /// Glyph images for text, rasterised on first use and kept: coverage (white, alpha = coverage) at the smallest size
 /// bucket at or above the drawn size in texels, so a glyph is never magnified and at most a quarter minified. An
 /// outline is a second image of the same glyph with its edge grown. <see cref="Version"/> changes only when an
-/// image is added, never for text whose glyphs are all already here.
+/// image is added, never for text whose glyphs are all already here. Glyphs are asked for in batches: a layout
+/// notes every glyph it lacks, and the atlas draws them all at once on worker threads and places them in the order
+/// asked, so the pages come out the same whatever the threads did.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
@@ -18,14 +19,13 @@ public sealed class GlyphAtlas : IDisposable
 
     public const int DEFAULT_PAGE_SIZE = 1024;
 
-    // The glyph's rect keeps this many clear texels around the ink, so filtering fades its edge inside the quad.
-    private const int MARGIN = 1;
-
     private readonly AtlasPages m_pages;
     private readonly Dictionary<GlyphKey, GlyphImage?> m_glyphs = [];
-    private readonly Dictionary<(int Face, int Bucket), SKFont> m_fonts = [];
-    private readonly SKPaint m_fill = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
-    private readonly SKPaint m_grown = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    private readonly List<(FontFace Face, GlyphKey Key)> m_wanted = [];
+    private readonly HashSet<GlyphKey> m_wantedKeys = [];
+
+    // Idle rasterisers, one taken by each thread while it draws a batch; they keep their fonts between batches.
+    private readonly ConcurrentBag<GlyphRasteriser> m_rasterisers = [];
 
     /// <param name="scale">Texels per reference pixel: the window's scale, so that glyphs are sharp on screen.</param>
     public GlyphAtlas(float scale = 1f, int pageSize = DEFAULT_PAGE_SIZE)
@@ -36,7 +36,9 @@ public sealed class GlyphAtlas : IDisposable
         }
 
         Scale = scale;
-        m_pages = new AtlasPages("glyphs", pageSize, 1, Color32.White.WithAlpha(0));
+        // Pages start as zeros, with no fill to pay for when one opens: every glyph image carries its own clear
+        // white margin, so filtering at a glyph's edge reads white texels and never the page between images.
+        m_pages = new AtlasPages("glyphs", pageSize, 1);
     }
 
     public float Scale { get; }
@@ -65,90 +67,76 @@ public sealed class GlyphAtlas : IDisposable
 
     /// <summary>
     /// The image of a glyph drawn <paramref name="size"/> reference pixels to the em with its edge grown by
-    /// <paramref name="growEm"/> em; null for a glyph with no ink.
+    /// <paramref name="growEm"/> em (null for a glyph with no ink), when the atlas has it. When it has not, the glyph
+    /// is noted for the next <see cref="RasteriseWanted"/> and the answer is false.
     /// </summary>
-    internal GlyphImage? Get(FontFace face, ushort glyph, float size, float growEm)
+    internal bool TryGet(FontFace face, ushort glyph, float size, float growEm, out GlyphImage? image)
     {
-        var bucket = BucketFor(size * Scale);
-        var key = new GlyphKey(face.Id, glyph, bucket, (int)MathF.Round(Math.Max(0f, growEm) * bucket * 4f));
-        if (!m_glyphs.TryGetValue(key, out var image))
+        var key = KeyFor(face, glyph, size, growEm);
+        if (m_glyphs.TryGetValue(key, out image))
         {
-            image = Rasterise(face, key);
-            m_glyphs.Add(key, image);
-            Version++;
+            return true;
         }
 
-        return image;
+        if (m_wantedKeys.Add(key))
+        {
+            m_wanted.Add((face, key));
+        }
+
+        return false;
     }
 
-    private GlyphImage? Rasterise(FontFace face, GlyphKey key)
+    /// <summary>
+    /// Draws every glyph noted since the last call, on worker threads when there are many (the calling thread draws
+    /// too), and places them on the pages in the order they were noted, on the calling thread, as they come in.
+    /// </summary>
+    internal void RasteriseWanted()
     {
-        if (!m_fonts.TryGetValue((face.Id, key.Bucket), out var font))
+        if (m_wanted.Count == 0)
         {
-            font = new SKFont(face.Typeface, key.Bucket)
-            {
-                Edging = SKFontEdging.Antialias,
-                Hinting = SKFontHinting.None,
-                Subpixel = true,
-                LinearMetrics = true,
-            };
-            m_fonts.Add((face.Id, key.Bucket), font);
+            return;
         }
 
-        using var path = font.GetGlyphPath(key.Glyph);
-        if (path is null || path.IsEmpty)
+        try
+        {
+            new GlyphBatch(m_wanted, TakeRasteriser, m_rasterisers.Add).Run((i, image) =>
+            {
+                m_glyphs.Add(m_wanted[i].Key, Place(image, m_wanted[i].Key.Bucket));
+                Version++;
+            });
+        }
+        finally
+        {
+            m_wanted.Clear();
+            m_wantedKeys.Clear();
+        }
+    }
+
+    private GlyphKey KeyFor(FontFace face, ushort glyph, float size, float growEm)
+    {
+        var bucket = BucketFor(size * Scale);
+        return new GlyphKey(face.Id, glyph, bucket, (int)MathF.Round(Math.Max(0f, growEm) * bucket * 4f));
+    }
+
+    private GlyphRasteriser TakeRasteriser() => m_rasterisers.TryTake(out var rasteriser) ? rasteriser : new GlyphRasteriser();
+
+    private GlyphImage? Place(GlyphCoverage? coverage, int bucket)
+    {
+        if (coverage is null)
         {
             return null;
         }
 
-        var grow = key.GrowQuarterTexels / 4f;
-        var bounds = path.TightBounds;
-        var left = (int)MathF.Floor(bounds.Left - grow) - MARGIN;
-        var top = (int)MathF.Floor(bounds.Top - grow) - MARGIN;
-        var width = (int)MathF.Ceiling(bounds.Right + grow) + MARGIN - left;
-        var height = (int)MathF.Ceiling(bounds.Bottom + grow) + MARGIN - top;
-        if (bounds.IsEmpty || width <= 0 || height <= 0)
-        {
-            return null;
-        }
-
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-left, -top);
-            var paint = m_fill;
-            if (grow > 0)
-            {
-                paint = m_grown;
-                paint.StrokeWidth = grow * 2f;
-            }
-
-            canvas.DrawPath(path, paint);
-        }
-
-        var source = bitmap.GetPixelSpan();
-        var rowBytes = bitmap.RowBytes;
-        var coverage = new byte[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            source.Slice(y * rowBytes, width).CopyTo(coverage.AsSpan(y * width));
-        }
-
-        m_pages.Allocate(width, height, out var page, out var rect);
-        page.SetCoverage(rect, coverage, Color32.White);
-        return new GlyphImage(page, rect, left, top, key.Bucket);
+        m_pages.Allocate(coverage.Width, coverage.Height, out var page, out var rect);
+        page.SetPixels(rect, coverage.Texels);
+        return new GlyphImage(page, rect, coverage.Left, coverage.Top, bucket);
     }
 
     public void Dispose()
     {
-        foreach (var font in m_fonts.Values)
+        while (m_rasterisers.TryTake(out var rasteriser))
         {
-            font.Dispose();
+            rasteriser.Dispose();
         }
-
-        m_fonts.Clear();
-        m_fill.Dispose();
-        m_grown.Dispose();
     }
 }

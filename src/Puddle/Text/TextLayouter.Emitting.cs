@@ -7,9 +7,29 @@ namespace Puddle.Text;
 /// <summary>Placing lines in the box, ordering their runs for display and turning glyphs into quads.</summary>
 public sealed partial class TextLayouter
 {
+    /// <summary>
+    /// Places the lines and gives their quads. A first pass over text with glyphs the atlas lacks only notes them; the
+    /// atlas then draws them all in one batch, and a second pass places the text.
+    /// </summary>
     private TextLayout Emit(TextBlock block, TextStyle style, float size, List<LaidLine> lines, int visible, Vector2 box, Vector2 preferred, bool truncated)
     {
         var advances = Advances(block, style, size);
+        var output = EmitLines(block, style, size, lines, visible, box, advances);
+        if (output.Missing)
+        {
+            Atlas.RasteriseWanted();
+            output = EmitLines(block, style, size, lines, visible, box, advances);
+        }
+
+        var quads = new List<TextQuad>(output.Shadows.Count + output.Outlines.Count + output.Faces.Count);
+        quads.AddRange(output.Shadows);
+        quads.AddRange(output.Outlines);
+        quads.AddRange(output.Faces);
+        return new TextLayout(quads, output.Characters, output.Sprites, output.Lines, size, preferred, truncated);
+    }
+
+    private EmitState EmitLines(TextBlock block, TextStyle style, float size, List<LaidLine> lines, int visible, Vector2 box, float[] advances)
+    {
         var output = new EmitState();
         var height = BlockHeight(lines, visible, style, size);
         var top = style.VerticalAlignment switch
@@ -41,11 +61,7 @@ public sealed partial class TextLayouter
             baseline -= line.Descent + line.Gap + style.LineSpacing * size;
         }
 
-        var quads = new List<TextQuad>(output.Shadows.Count + output.Outlines.Count + output.Faces.Count);
-        quads.AddRange(output.Shadows);
-        quads.AddRange(output.Outlines);
-        quads.AddRange(output.Faces);
-        return new TextLayout(quads, output.Characters, output.Sprites, output.Lines, size, preferred, truncated);
+        return output;
     }
 
     /// <summary>Extra advance per unit that stretches a line by <paramref name="extra"/>: over its spaces, else between its clusters.</summary>
@@ -236,28 +252,39 @@ public sealed partial class TextLayouter
         return pen;
     }
 
-    /// <summary>Adds a glyph's face quad, and its outline and shadow when the format has them; false when it has no ink.</summary>
+    /// <summary>
+    /// Adds a glyph's face quad, and its outline and shadow when the format has them; false when it has no ink. A
+    /// glyph the atlas lacks adds nothing and marks the pass as missing glyphs.
+    /// </summary>
     /// <param name="em">The character's size without a stand-in font's scale: outline and shadow are measured in it.</param>
     /// <param name="drawSize">The size the glyph is drawn at.</param>
     private bool EmitGlyph(FontFace face, ushort glyph, bool syntheticBold, CharacterFormat format, float em, float drawSize, Vector2 origin, int character, int source, EmitState output)
     {
         var grow = syntheticBold ? SYNTHETIC_BOLD_GROW : 0f;
-        var image = Atlas.Get(face, glyph, drawSize, grow);
-        if (image is null)
+        var found = Atlas.TryGet(face, glyph, drawSize, grow, out var image);
+        if (found && image is null)
         {
             return false;
         }
 
-        var alpha = format.Color.A / 255f;
         GlyphImage? outline = null;
         if (format.OutlineWidth > 0 && format.OutlineColor.A > 0)
         {
-            outline = Atlas.Get(face, glyph, drawSize, grow + format.OutlineWidth * em / drawSize);
-            if (outline is not null)
-            {
-                var color = format.OutlineColor.Fade(alpha);
-                output.Outlines.Add(Quad(outline, drawSize, origin, TextQuadLayer.Outline, character, source, color, color, color, color));
-            }
+            // Asked for even when the face is missing too, so that both come in the same batch.
+            found &= Atlas.TryGet(face, glyph, drawSize, grow + format.OutlineWidth * em / drawSize, out outline);
+        }
+
+        if (!found || image is null || output.Missing)
+        {
+            output.Missing |= !found;
+            return true;
+        }
+
+        var alpha = format.Color.A / 255f;
+        if (outline is not null)
+        {
+            var color = format.OutlineColor.Fade(alpha);
+            output.Outlines.Add(Quad(outline, drawSize, origin, TextQuadLayer.Outline, character, source, color, color, color, color));
         }
 
         if (format.ShadowColor.A > 0 && format.ShadowOffset != Vector2.Zero)
@@ -312,9 +339,12 @@ public sealed partial class TextLayouter
         };
     }
 
-    /// <summary>What one layout call collects.</summary>
+    /// <summary>What one layout pass collects.</summary>
     private sealed class EmitState
     {
+        /// <summary>Some glyph was not in the atlas: the pass only noted what to draw, and its quads are not kept.</summary>
+        public bool Missing { get; set; }
+
         public List<TextQuad> Shadows { get; } = [];
 
         public List<TextQuad> Outlines { get; } = [];

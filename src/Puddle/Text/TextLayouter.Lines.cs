@@ -40,6 +40,14 @@ public sealed partial class TextLayouter
             spacing += style.WordSpacing;
         }
 
+        // The letters either side of a space each grow into it by the outline's width: the space grows by both, so
+        // the gap between outlined words stays the face's own word space and their outlines never touch.
+        var format = block.Format[i];
+        if (block.IsSpace(i) && format.OutlineWidth > 0f && format.OutlineColor.A > 0)
+        {
+            spacing += 2f * format.OutlineWidth;
+        }
+
         if (run.SyntheticBold)
         {
             spacing += 2f * SYNTHETIC_BOLD_GROW * block.FaceScale[i];

@@ -2,6 +2,8 @@ using System.Numerics;
 using Gloopvale.Theme;
 using Puddle.UI;
 using Puddle.UI.Graphics;
+using Vessik;
+using Vessik.Audio;
 
 namespace Gloopvale.Tests.Theme;
 
@@ -13,11 +15,11 @@ public sealed class KitPopupTests : IDisposable
     public void Dispose() => m_stage.Dispose();
 
     [Fact]
-    public void The_title_is_on_the_ribbon_and_tapping_Play_runs_its_handler()
+    public void The_title_is_on_the_ribbon_and_tapping_Play_clicks_and_runs_its_handler()
     {
-        var tapped = new List<string>();
-        void Heard(KitButton b) => tapped.Add(b.Text);
-        Kit.ButtonTapped += Heard;
+        var heard = new List<string>();
+        EventDispatcher.EventDelegate<UISfxTriggeredEvent> listener = e => heard.Add(e.sfx);
+        EventDispatcher.AddListener(listener);
         try
         {
             var popup = BuildRefill();
@@ -37,11 +39,11 @@ public sealed class KitPopupTests : IDisposable
             Assert.Equal(Sprites.COIN, coins.Icon?.Sprite?.Name);
             m_stage.Tap((UiRect)coins.Transform);
             Assert.True(popup.played == 1 && popup.refilled == 1, "the coins button ran the refill");
-            Assert.Equal(["Play", "900"], tapped);
+            Assert.Equal(["button", "button"], heard);
         }
         finally
         {
-            Kit.ButtonTapped -= Heard;
+            EventDispatcher.RemoveListener(listener);
         }
     }
 
@@ -105,6 +107,26 @@ public sealed class KitPopupTests : IDisposable
         Assert.Equal("button_green", play.Face.Sprite!.Name);
         m_stage.Tap((UiRect)play.Transform);
         Assert.Equal(1, popup.played);
+    }
+
+    [Fact]
+    public void On_a_root_the_popup_opens_as_a_panel_under_the_root_dimmer_and_its_close_button_pops_it()
+    {
+        var root = Kit.Root("Popups");
+        var popup = Kit.Popup("Settings", body => body.Label(TextStyle.Body, "Sound on"), root.Transform);
+        m_stage.Seconds(0.5);
+        Assert.Same(popup, root.TopPanel);
+        Assert.False(popup.Dimmer.SceneObject.ActiveSelf, "the root dims, not the popup");
+        var dimmer = root.DimmerOverlay!;
+        Assert.True(dimmer.SceneObject.ActiveSelf);
+        Assert.Equal(Palette.Dimmer, dimmer.Image!.Color);
+        Assert.Equal(popup.Transform.SiblingIndex - 1, dimmer.Transform.SiblingIndex);
+
+        m_stage.Tap((UiRect)popup.CloseButton.Transform);
+        m_stage.Seconds(0.4);
+        Assert.Null(root.TopPanel);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.False(dimmer.SceneObject.ActiveSelf);
     }
 
     private static RefillPopup BuildRefill() =>

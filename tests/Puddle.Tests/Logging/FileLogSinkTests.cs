@@ -1,5 +1,7 @@
 using System.Text;
 using Puddle.Logging;
+using Puddle.Storage;
+using Puddle.Testing;
 using Puddle.Timing;
 
 namespace Puddle.Tests.Logging;
@@ -22,6 +24,23 @@ public sealed class FileLogSinkTests : IDisposable
 
         // Read while the sink still holds the file open: every line is flushed as it is written.
         Assert.Equal("earlier run\nstarted\nWarning: slow\n", ReadShared(path));
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("directory")]
+    public void Something_not_a_file_at_the_log_path_is_moved_aside_and_never_waited_on(string what)
+    {
+        var path = Path.Combine(m_folder, "log.txt");
+        NotAFile.Put(what, path);
+        var report = new StringWriter();
+        using var sink = new FileLogSink(path, failureReport: report);
+
+        NamedPipe.Guard(() => sink.Write(LogLevel.Info, "started", null), path);
+
+        Assert.Equal("started\n", ReadShared(path));
+        Assert.Equal(what == "directory" ? FileKind.Directory : FileKind.Pipe, RegularFile.KindOf(path + ".damaged-1"));
+        Assert.Contains("moved aside as log.txt.damaged-1", report.ToString());
     }
 
     [Fact]
@@ -70,9 +89,10 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_is_reported_once_and_never_throws()
     {
-        // A folder where the file should be: every open fails.
-        var path = Path.Combine(m_folder, "log.txt");
-        Directory.CreateDirectory(path);
+        // A file where the log's folder should be: every open fails.
+        var blocker = Path.Combine(m_folder, "logs");
+        File.WriteAllText(blocker, "not a folder");
+        var path = Path.Combine(blocker, "log.txt");
         var report = new StringWriter();
         using var sink = new FileLogSink(path, failureReport: report);
 
@@ -84,7 +104,7 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains(path, line, StringComparison.Ordinal);
 
         // Once the file can be written again, the next line goes in.
-        Directory.Delete(path);
+        File.Delete(blocker);
         sink.Write(LogLevel.Info, "third", null);
         Assert.Equal("third\n", ReadShared(path));
     }

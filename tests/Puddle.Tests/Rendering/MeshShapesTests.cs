@@ -54,6 +54,38 @@ public sealed class MeshShapesTests
         Assert.Equal((8 * 2) + (10 * 2), mesh.TriangleCount); // two caps of 8 triangles, ten side quads
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.15f)]
+    public void An_extruded_star_is_closed_and_faces_out_with_or_without_a_bevel(float bevel)
+    {
+        var star = Enumerable.Range(0, 10)
+            .Select(i => (Angle: (MathF.PI / 2f) + (i * MathF.PI / 5f), Radius: i % 2 == 0 ? 1f : 0.4f))
+            .Select(p => new Vector2(MathF.Cos(p.Angle) * p.Radius, MathF.Sin(p.Angle) * p.Radius))
+            .ToList();
+
+        var mesh = MeshShapes.Extrude(star, 0.4f, Color32.White, bevel: bevel);
+
+        // Closed and consistently wound: every edge, by position, is walked once each way.
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var edge = (Round(mesh.Positions[mesh.Indices[t + k]]), Round(mesh.Positions[mesh.Indices[t + ((k + 1) % 3)]]));
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+
+            var (a, b, c) = (mesh.Positions[mesh.Indices[t]], mesh.Positions[mesh.Indices[t + 1]], mesh.Positions[mesh.Indices[t + 2]]);
+            Assert.True(Vector3.Dot(MeshBuilder.FaceNormal(a, b, c), (a + b + c) / 3f) > 0f, "every facet faces away from the middle");
+        }
+
+        Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
+        Assert.Equal(0.4f + (2 * bevel), mesh.Bounds.Max.Z - mesh.Bounds.Min.Z, 4);
+
+        static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+    }
+
     [Fact]
     public void Merging_moves_each_part_and_keeps_its_colours()
     {

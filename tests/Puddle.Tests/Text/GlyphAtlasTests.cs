@@ -65,6 +65,45 @@ public sealed class GlyphAtlasTests(FontsFixture fixture)
     }
 
     [Fact]
+    public void Glyphs_drawn_together_on_workers_match_glyphs_drawn_one_by_one()
+    {
+        // Enough new glyphs at once that workers draw them; the same glyphs asked for one at a time draw on this thread.
+        var text = string.Concat(Enumerable.Range(0, 60).Select(i => $"{(char)('A' + i % 26)}{(char)(0x430 + i % 32)}{(char)(0x4E00 + i * 7)} "));
+        var style = new TextStyle { Size = 44, OutlineWidth = 0.1f, ShadowOffset = new System.Numerics.Vector2(0.04f, -0.04f), ShadowColor = Puddle.Maths.Color32.Black };
+        using var together = new GlyphAtlas();
+        using var oneByOne = new GlyphAtlas();
+        using var a = new TextLayouter(fixture.Fonts, together);
+        using var b = new TextLayouter(fixture.Fonts, oneByOne);
+
+        var batch = a.Layout(text, style, Box(0));
+        foreach (var c in text)
+        {
+            b.Layout(c.ToString(), style, Box(0));
+        }
+
+        var single = b.Layout(text, style, Box(0));
+        Assert.Equal(together.Count, oneByOne.Count);
+        Assert.Equal(single.Quads.Count, batch.Quads.Count);
+        Assert.True(batch.Quads.Count > 400);
+        for (var i = 0; i < batch.Quads.Count; i++)
+        {
+            Assert.Equal(single.Quads[i].BottomLeft, batch.Quads[i].BottomLeft);
+            Assert.Equal(single.Quads[i].TopRight, batch.Quads[i].TopRight);
+            Assert.Equal(Texels(single.Quads[i]), Texels(batch.Quads[i]));
+        }
+
+        static Puddle.Maths.Color32[] Texels(TextQuad quad)
+        {
+            var page = quad.Texture;
+            var x = (int)MathF.Round(quad.UvMin.X * page.Width);
+            var y = (int)MathF.Round(quad.UvMin.Y * page.Height);
+            var width = (int)MathF.Round(quad.UvMax.X * page.Width) - x;
+            var height = (int)MathF.Round(quad.UvMax.Y * page.Height) - y;
+            return page.GetPixels(new Puddle.Rendering.TextureRect(x, y, width, height));
+        }
+    }
+
+    [Fact]
     public void A_full_page_opens_another()
     {
         using var atlas = new GlyphAtlas(pageSize: 128);

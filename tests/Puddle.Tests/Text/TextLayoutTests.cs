@@ -184,6 +184,41 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(plain + (5 * 0.1f + 2 * 0.25f) * 40, spaced, 2);
     }
 
+    [Theory]
+    [InlineData(0.1f, 255, 0.2f)]
+    [InlineData(0.15f, 255, 0.3f)]
+    [InlineData(0.1f, 0, 0f)]
+    public void A_space_between_outlined_words_grows_by_the_outline_on_both_sides(float outline, byte outlineAlpha, float extraEm)
+    {
+        const float size = 60f;
+        var plain = new TextStyle { Size = size };
+        var outlined = plain with { OutlineWidth = outline, OutlineColor = new Color32(40, 20, 60, outlineAlpha) };
+
+        // Only the two spaces widen the line; the letters keep their advances.
+        var width = m_layouter.Layout("ab cd ef", plain, Box(0)).Lines[0].Width;
+        Assert.Equal(width + 2 * extraEm * size, m_layouter.Layout("ab cd ef", outlined, Box(0)).Lines[0].Width, 2);
+        Assert.Equal(m_layouter.Layout("abcd", plain, Box(0)).Lines[0].Width, m_layouter.Layout("abcd", outlined, Box(0)).Lines[0].Width, 2);
+
+        if (outlineAlpha == 0)
+        {
+            return;
+        }
+
+        // The gap between the two words' outlines is the gap between their faces without an outline (give or take
+        // the clear texel around each image).
+        var bare = m_layouter.Layout("ab cd", plain, Box(0));
+        var faceGap = Edge(bare, TextQuadLayer.Face, 3, left: true) - Edge(bare, TextQuadLayer.Face, 1, left: false);
+        var drawn = m_layouter.Layout("ab cd", outlined, Box(0));
+        var outlineGap = Edge(drawn, TextQuadLayer.Outline, 3, left: true) - Edge(drawn, TextQuadLayer.Outline, 1, left: false);
+        Assert.InRange(outlineGap, faceGap - 2.5f, faceGap + 2.5f);
+
+        static float Edge(TextLayout layout, TextQuadLayer layer, int source, bool left)
+        {
+            var quad = layout.Quads.Single(q => q.Layer == layer && q.SourceIndex == source);
+            return left ? quad.BottomLeft.X : quad.TopRight.X;
+        }
+    }
+
     [Fact]
     public void Size_tags_scale_their_characters()
     {

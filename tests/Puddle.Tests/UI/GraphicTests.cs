@@ -35,6 +35,44 @@ public sealed class GraphicTests : IDisposable
         Assert.Equal(share * 200f * 100f, image.GetMesh().Area(), 0);
     }
 
+    // A rounded bar sprite (caps 16 wide, 14 tall) filled along a 400 x 40 rect (or a 40 x 400 one, vertical): the
+    // edges of the drawn slices along the fill, and the drawn part's extent across it.
+    [Theory]
+    [InlineData(false, 0, 0.5f, new[] { 340f, 356f, 524f, 540f }, 940f, 980f)]
+    [InlineData(false, 1, 0.25f, new[] { 640f, 656f, 724f, 740f }, 940f, 980f)]
+    [InlineData(false, 0, 1f, new[] { 340f, 356f, 724f, 740f }, 940f, 980f)]
+    [InlineData(false, 0, 0.04f, new[] { 340f, 348f, 356f }, 950f, 970f)]
+    [InlineData(true, 0, 0.5f, new[] { 760f, 774f, 946f, 960f }, 520f, 560f)]
+    [InlineData(true, 1, 0.035f, new[] { 1146f, 1153f, 1160f }, 530f, 550f)]
+    public void A_sliced_fill_keeps_both_caps_whole_and_shrinks_when_shorter_than_them(bool vertical, int origin, float amount, float[] along, float acrossMin, float acrossMax)
+    {
+        var sprite = new Sprite("bar", new Texture(80, 36), new TextureRect(0, 0, 80, 36), border: new SpriteBorder(16f, 14f, 16f, 14f), nominalSize: new Vector2(80f, 36f));
+        var image = UiTestKit.Panel("Bar", m_kit.Root, 540f, 960f, vertical ? 40f : 400f, vertical ? 400f : 40f);
+        image.Sprite = sprite;
+        image.Type = ImageType.Filled;
+        image.FillMethod = vertical ? FillMethod.Vertical : FillMethod.Horizontal;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        image.FillSliced = true;
+        m_kit.Frame();
+
+        var vertices = m_kit.Module.DrawList.Single(i => i.Graphic == image).Vertices;
+        float Along(UiVertex v) => vertical ? v.Position.Y : v.Position.X;
+        float Across(UiVertex v) => vertical ? v.Position.X : v.Position.Y;
+        Assert.Equal(along, Distinct(vertices.Select(Along)));
+        Assert.Equal(acrossMin, vertices.Min(Across), 2);
+        Assert.Equal(acrossMax, vertices.Max(Across), 2);
+
+        // Each end of the drawn part is the sprite's own end (texture v runs downwards), not a cut through its middle.
+        float Texture(UiVertex v) => vertical ? 1f - v.Uv.Y : v.Uv.X;
+        Assert.All(vertices.Where(v => Along(v) == along[0]), v => Assert.Equal(0f, Texture(v), 3));
+        Assert.All(vertices.Where(v => Along(v) == along[^1]), v => Assert.Equal(1f, Texture(v), 3));
+
+        image.FillAmount = 0f;
+        m_kit.Frame();
+        Assert.Empty(m_kit.Module.DrawList.Where(i => i.Graphic == image).SelectMany(i => i.Vertices));
+    }
+
     [Fact]
     public void A_radial_fill_from_the_bottom_clockwise_grows_over_the_left_side_first()
     {

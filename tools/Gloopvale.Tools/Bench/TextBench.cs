@@ -1,10 +1,15 @@
 using System.Numerics;
 using System.Text;
 using Puddle.Text;
+using SkiaSharp;
 
 namespace Gloopvale.Tools.Bench;
 
-/// <summary>Text: shaping and atlas update of a thousand characters the atlas has not seen, and the same text again.</summary>
+/// <summary>
+/// Text: shaping and atlas update of a thousand outlined characters the atlas has not seen (the time the calling
+/// thread spends, workers drawing beside it), the same work done with the drawing library alone on one thread, and
+/// the same text again.
+/// </summary>
 public sealed class TextBench : IBenchmark
 {
     private const int CHARACTERS = 1000;
@@ -16,20 +21,80 @@ public sealed class TextBench : IBenchmark
         var style = new TextStyle { Size = 48, OutlineWidth = 0.08f };
         var box = new Vector2(1080, 0);
 
-        // A fresh atlas every time: every character is new to it, so each one is rasterised (face and outline).
-        var fresh = BenchReport.BestMilliseconds(() =>
-        {
-            using var atlas = new GlyphAtlas();
-            using var layouter = new TextLayouter(fonts, atlas);
-            layouter.Layout(text, style, box);
-        }, repetitions: 3);
+        // A fresh atlas every time: every character is new to it, so each one is rasterised (face and outline), at
+        // the canvas's own size (a full-screen window) and at the default window's half scale.
+        var fresh = FirstUse(fonts, text, style, box, scale: 1f);
         report.Figure("text.shape_and_atlas_1000_new_chars", fresh, "ms");
+        report.Figure("text.shape_and_atlas_1000_new_chars_half_scale", FirstUse(fonts, text, style, box, scale: 0.5f), "ms");
+
+        var bare = BenchReport.BestMilliseconds(() => BareLibrary(fonts.Default, text, style), repetitions: 3);
+        report.Figure("text.bare_library_1000_new_chars", bare, "ms");
+        report.Figure("text.new_chars_to_bare_library_ratio", fresh / bare, "x");
 
         using var warmAtlas = new GlyphAtlas();
         using var warm = new TextLayouter(fonts, warmAtlas);
         warm.Layout(text, style, box);
         var seen = BenchReport.BestMilliseconds(() => warm.Layout(text, style, box), repetitions: 10);
         report.Figure("text.shape_1000_seen_chars", seen, "ms");
+    }
+
+    private static double FirstUse(FontLibrary fonts, string text, TextStyle style, Vector2 box, float scale) =>
+        BenchReport.BestMilliseconds(() =>
+        {
+            using var atlas = new GlyphAtlas(scale);
+            using var layouter = new TextLayouter(fonts, atlas);
+            layouter.Layout(text, style, box);
+        }, repetitions: 3);
+
+    /// <summary>
+    /// What the atlas does for each character, with the drawing library alone on the calling thread: the glyph's path
+    /// at the drawn size from the first font that has it, filled for the face and stroked and filled for the outline,
+    /// each into a bitmap of its own.
+    /// </summary>
+    private static void BareLibrary(FontAsset font, string text, TextStyle style)
+    {
+        var chain = font.Chain();
+        var fonts = new Dictionary<FontFace, SKFont>();
+        var size = GlyphAtlas.BucketFor(style.Size);
+        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
+        using var grown = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2f * style.OutlineWidth * size };
+        try
+        {
+            for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+            {
+                var codepoint = char.ConvertToUtf32(text, i);
+                var face = chain.Select(a => a.Regular).FirstOrDefault(f => f.HasCharacter(codepoint));
+                if (face is null || codepoint == ' ')
+                {
+                    continue;
+                }
+
+                if (!fonts.TryGetValue(face, out var skFont))
+                {
+                    skFont = new SKFont(face.Typeface, size) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, Subpixel = true };
+                    fonts.Add(face, skFont);
+                }
+
+                using var path = skFont.GetGlyphPath(skFont.GetGlyph(codepoint));
+                foreach (var paint in new[] { fill, grown })
+                {
+                    var bounds = path.TightBounds;
+                    var grow = paint == grown ? paint.StrokeWidth / 2f : 0f;
+                    using var bitmap = new SKBitmap(new SKImageInfo((int)MathF.Ceiling(bounds.Width + 2f * grow) + 2, (int)MathF.Ceiling(bounds.Height + 2f * grow) + 2, SKColorType.Alpha8, SKAlphaType.Premul));
+                    using var canvas = new SKCanvas(bitmap);
+                    canvas.Clear(SKColors.Transparent);
+                    canvas.Translate(1f + grow - bounds.Left, 1f + grow - bounds.Top);
+                    canvas.DrawPath(path, paint);
+                }
+            }
+        }
+        finally
+        {
+            foreach (var skFont in fonts.Values)
+            {
+                skFont.Dispose();
+            }
+        }
     }
 
     /// <summary>

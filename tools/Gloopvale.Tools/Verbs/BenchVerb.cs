@@ -14,14 +14,14 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "";
+    public string Usage => "[NAME...]";
 
-    public string Summary => "prints the performance figures, one 'name value unit' to a line";
+    public string Summary => "prints the performance figures, one 'name value unit' to a line (only the benchmarks whose names hold a NAME)";
 
     public int Run(IReadOnlyList<string> args)
     {
         var report = new BenchReport(Console.Out);
-        foreach (var bench in Benchmarks)
+        foreach (var bench in Benchmarks.Where(b => args.Count == 0 || args.Any(a => b.GetType().Name.Contains(a, StringComparison.OrdinalIgnoreCase))))
         {
             Console.Error.WriteLine($"bench: {bench.GetType().Name}");
             bench.Run(report);

@@ -18,10 +18,16 @@ public sealed class ShotsVerb : IVerb
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
-        ("slime-gulp", 84, CloseUp),
+        ("slime-gulp", 80, CloseUp),
+        ("slime-low", 60, () =>
+        {
+            CloseUp();
+            RenderModule.Current.Quality = QualityLevel.Low;
+        }),
         ("orthographic", 30, Orthographic),
         ("canvas-and-debug", 30, ShotExtras.Add),
         ("ui-sample", 30, UiSampleShot.Build),
+        ("framework-ui", 30, Vessik.Example.UI.FrameworkUiSheet.Build),
         ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),

@@ -66,6 +66,7 @@ public static class UiSampleShot
         Image("BarBack", panel.Rect, 490, 90, 800, 72, "sprites/ui/bar_back.svg", ImageType.Sliced);
         var fill = Image("BarFill", panel.Rect, 490, 90, 784, 56, "sprites/ui/bar_fill.svg", ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;
+        fill.FillSliced = true;
         fill.FillAmount = 0.65f;
 
         HeartMask(root);

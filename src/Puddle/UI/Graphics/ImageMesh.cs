@@ -68,6 +68,33 @@ internal static class ImageMesh
         return border;
     }
 
+    /// <summary>
+    /// A horizontal (<paramref name="vertical"/> false) or vertical fill drawn nine-sliced: the filled part of
+    /// <paramref name="area"/> is a sliced image of its own, so both of its ends keep their caps whole at any amount.
+    /// A part shorter than its two caps is the whole shape shrunk evenly (centred across the fill), never a squeezed
+    /// cap. <paramref name="border"/> is in local units (left, bottom, right, top).
+    /// </summary>
+    public static void SlicedFill(UiMesh mesh, Rect area, Rect outerUv, Rect innerUv, Vector4 border, bool fillCenter, bool vertical, int origin, float amount, Color color)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (amount <= 0f || area.Width <= 0f || area.Height <= 0f)
+        {
+            return;
+        }
+
+        border = FitBorder(border, area.Size);
+        var full = vertical ? area.Height : area.Width;
+        var ends = vertical ? border.Y + border.W : border.X + border.Z;
+        var length = full * amount;
+        var shrink = length < ends ? length / ends : 1f;
+        var across = (vertical ? area.Width : area.Height) * shrink;
+        var start = origin == 1 ? full - length : 0f;
+        var part = vertical
+            ? new Rect(area.X + ((area.Width - across) / 2f), area.Y + start, across, length)
+            : new Rect(area.X + start, area.Y + ((area.Height - across) / 2f), length, across);
+        Sliced(mesh, part, outerUv, innerUv, border * shrink, fillCenter, color);
+    }
+
     /// <summary>The part of <paramref name="area"/> a fill shows, as triangles with texture points mapped linearly.</summary>
     public static void Filled(UiMesh mesh, Rect area, Rect uv, FillMethod method, int origin, float amount, bool clockwise, Color color)
     {

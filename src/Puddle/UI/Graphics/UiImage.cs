@@ -35,6 +35,9 @@ public class UiImage : UiGraphic, ILayoutElement
     private bool m_fillClockwise = true;
 
     [Serialized]
+    private bool m_fillSliced;
+
+    [Serialized]
     private float m_pixelsPerUnitMultiplier = 1f;
 
     public Sprite? Sprite
@@ -94,6 +97,16 @@ public class UiImage : UiGraphic, ILayoutElement
     {
         get => m_fillClockwise;
         set => Change(ref m_fillClockwise, value);
+    }
+
+    /// <summary>
+    /// A horizontal or vertical fill of a sprite with borders draws its filled part nine-sliced, so a rounded bar keeps
+    /// both ends round at any amount; a part shorter than its two caps shrinks whole. Radial fills ignore it.
+    /// </summary>
+    public bool FillSliced
+    {
+        get => m_fillSliced;
+        set => Change(ref m_fillSliced, value);
     }
 
     /// <summary>Divides a sliced image's borders: 2 draws them half as thick (fitting a small button).</summary>
@@ -163,8 +176,10 @@ public class UiImage : UiGraphic, ILayoutElement
         switch (m_type)
         {
             case ImageType.Sliced when HasBorder:
-                var b = Sprite!.Border;
-                ImageMesh.Sliced(mesh, rect, uv, InnerUv(uv), new Vector4(b.Left, b.Bottom, b.Right, b.Top) / PixelsPerUnit, m_fillCenter, color);
+                ImageMesh.Sliced(mesh, rect, uv, InnerUv(uv), LocalBorder(), m_fillCenter, color);
+                break;
+            case ImageType.Filled when m_fillSliced && HasBorder && m_fillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+                ImageMesh.SlicedFill(mesh, rect, uv, InnerUv(uv), LocalBorder(), m_fillCenter, m_fillMethod == FillMethod.Vertical, m_fillOrigin, m_fillAmount, color);
                 break;
             case ImageType.Filled:
                 ImageMesh.Filled(mesh, DrawingArea(rect), uv, m_fillMethod, m_fillOrigin, m_fillAmount, m_fillClockwise, color);
@@ -175,6 +190,13 @@ public class UiImage : UiGraphic, ILayoutElement
         }
 
         ImageMesh.FlipV(mesh);
+    }
+
+    /// <summary>The sprite's borders in local units (left, bottom, right, top).</summary>
+    private Vector4 LocalBorder()
+    {
+        var b = Sprite!.Border;
+        return new Vector4(b.Left, b.Bottom, b.Right, b.Top) / PixelsPerUnit;
     }
 
     private float SizeScale() => (Sprite?.PixelsPerUnit ?? Sprite.DEFAULT_PIXELS_PER_UNIT) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
