@@ -98,6 +98,9 @@ public sealed partial class AdsManager : Component
 
     private bool SdkInitialized => m_sdk is { IsInitialized: true };
 
+    private static ABTestManager.UserAttributionConfig Attribution =>
+        ABTestManager.Instance?.UserAttribution.Value ?? ABTestManager.UserAttributionConfig.Template();
+
     /// <summary>
     /// Takes the identifier set's three ad units and, on the first call, starts the advertising SDK; the set-ups of
     /// the three formats run once it reports that it is up. A later call only takes the new units.
@@ -153,8 +156,9 @@ public sealed partial class AdsManager : Component
             return;
         }
 
-        var player = Player;
-        if (Attribution.CanShowInterstitial(ABTestManager.UserAttributionConfig.IntertitialPosition.Lose, player.stage))
+        // Before the save manager has loaded there is no player to judge by.
+        if (SaveDataCollection.Instance.player.data is { } player
+            && Attribution.CanShowInterstitial(ABTestManager.UserAttributionConfig.IntertitialPosition.Lose, player.stage))
         {
             ShowAdUnit(() => Player.interitialAdCount++, FA_PAUSE_GAME, false);
         }
@@ -169,9 +173,6 @@ public sealed partial class AdsManager : Component
 
         SingleInstance.Leave(ref instance, this);
     }
-
-    private static ABTestManager.UserAttributionConfig Attribution =>
-        ABTestManager.Instance?.UserAttribution.Value ?? ABTestManager.UserAttributionConfig.Template();
 
     private void OnSdkInitialized()
     {
