@@ -10,7 +10,9 @@ namespace Gloopvale.Scenes;
 
 /// <summary>
 /// The main scene: the long-lived managers (save, ads, analytics, input, time, sound, graphics quality, A/B tests)
-/// and the level hub with its loader and mission sender, all wired to the game's one set of level channels.
+/// and the level hub with its loader and mission sender, all wired to the game's one set of level channels. After
+/// the start-up scene, the save manager, the ads manager, the analytics senders and the channels are the ones it
+/// kept: the scene's own give way to them.
 /// </summary>
 public static class MainGame
 {
@@ -21,8 +23,7 @@ public static class MainGame
     public static void Build(Scene scene)
     {
         _ = scene;
-        var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
-            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+        var database = LoadDatabase();
         var managers = new SceneObject("Managers");
 
         // The channels live as long as the managers that hear them: a second load of the scene reuses them.
@@ -101,7 +102,13 @@ public static class MainGame
         listener.response.Bind(manager, call);
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
+    /// <summary>The content catalogue; a scene cannot be built without it.</summary>
+    internal static Database LoadDatabase() =>
+        AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+
+    /// <summary>A new object under <paramref name="parent"/>, placed at its origin.</summary>
+    internal static SceneObject Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);

@@ -3,6 +3,7 @@ using Puddle.Desktop.Hosting;
 using Puddle.Desktop.Services;
 using Puddle.Rendering;
 using Puddle.Scenes;
+using Puddle.Services;
 using Puddle.Services.Ads;
 
 namespace Gloopvale.Tools;
@@ -15,6 +16,8 @@ public sealed class ShotsVerb : IVerb
 
     private static readonly (string Name, int Frames, Action Setup)[] Shots =
     [
+        ("splash-early", 40, NoSetup),
+        ("splash-late", 420, NoSetup),
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
@@ -33,6 +36,9 @@ public sealed class ShotsVerb : IVerb
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
     ];
+
+    // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
+    private static readonly HashSet<string> SplashShots = ["splash-early", "splash-late"];
 
     public string Name => "shots";
 
@@ -64,7 +70,9 @@ public sealed class ShotsVerb : IVerb
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");
-            using var run = new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
+            using var run = SplashShots.Contains(name)
+                ? SplashShot.Open((540, 960), (Width, Height))
+                : new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
             setup();
             if (run.Advance(frames) && run.SavePng(path, Width, Height))
             {
@@ -75,9 +83,15 @@ public sealed class ShotsVerb : IVerb
                 Console.Error.WriteLine($"shots: {name} was not written");
                 failed++;
             }
+
+            ServiceSet.Current = null;
         }
 
         return failed == 0 ? 0 : 1;
+    }
+
+    private static void NoSetup()
+    {
     }
 
     /// <summary>An interstitial shown as soon as it loads: the card over the scene, counting down from 3.</summary>
