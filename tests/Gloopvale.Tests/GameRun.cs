@@ -26,6 +26,9 @@ public sealed class GameRun : IDisposable
     private readonly Func<ServiceSet, ServiceSet>? m_services;
     private readonly IPlatform? m_platform;
     private readonly bool m_theme;
+
+    // The boot and the slime lower the engine's log filter while the framework's logging is off; a run starts at
+    // the default and gives the filter back as it found it.
     private readonly LogLevel m_logFilter = Log.Filter;
 
     /// <param name="remoteSource">
@@ -52,6 +55,7 @@ public sealed class GameRun : IDisposable
         m_scenes = scenes ?? [];
         m_services = services;
         m_platform = platform;
+        Log.Filter = LogLevel.Info;
         if (remoteSource is not null)
         {
             File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
@@ -111,7 +115,6 @@ public sealed class GameRun : IDisposable
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
 
-        // The boot lowers the log filter when the framework's logging is off.
         Log.Filter = m_logFilter;
         m_folder.Dispose();
     }

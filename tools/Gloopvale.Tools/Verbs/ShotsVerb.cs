@@ -31,10 +31,20 @@ public sealed class ShotsVerb : IVerb
         ("canvas-and-debug", 30, ShotExtras.Add),
         ("ui-sample", 30, UiSampleShot.Build),
         ("framework-ui", 30, Vessik.Example.UI.FrameworkUiSheet.Build),
+        ("framework-ui-safe-area", 30, Vessik.Example.UI.SafeAreaSheet.Build),
+        ("framework-ui-arrangers", 30, Vessik.Example.UI.ArrangersSheet.Build),
+        ("framework-ui-focus", 30, Vessik.Example.UI.FocusSheet.Build),
+        ("framework-ui-lists", 30, Vessik.Example.UI.ListsSheet.Build),
+        ("framework-ui-drag", 30, Vessik.Example.UI.DragSheet.Build),
         ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("models-sheet", 30, ModelSheetShot.Sheet),
+        ("models-close", 30, ModelSheetShot.CloseUp),
+        ("stage-level-1", 90, () => StageShot.Show("Level_001")),
+        ("stage-level-6", 90, () => StageShot.Show("Level_006")),
+        ("stage-level-20", 90, () => StageShot.Show("Level_020")),
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
