@@ -9,9 +9,9 @@ namespace Gloopvale.Data;
 /// <summary>
 /// The model over the competitions' record, fed the result of every level: a win scores in the running race
 /// round, the weekly contest while it has time left and the running win-streak race; a loss ends the win-streak
-/// run and starts the wait for the next one. Standings against the bots are rebuilt by the competition screens.
+/// run and starts the wait for the next one. Every score rebuilds the standings against the bots from their stored seeds.
 /// </summary>
-public sealed class CompetitionModel : JObjectModel<CompetitionData>
+public sealed partial class CompetitionModel : JObjectModel<CompetitionData>
 {
     public const string MY_ID = "player";
 
@@ -194,6 +194,9 @@ public sealed class CompetitionModel : JObjectModel<CompetitionData>
         }
         else if (data.race.round.State == RaceRoundData.State_.Racing)
         {
+            // The standings may finish the round, and may find the week ended and start a new one.
+            GetRaceRecords();
+
             // 0 or less when the round's end passed while the game was closed: the next tick finishes it.
             data.race.round.Duration = data.race.round.endAt - stamp;
         }
@@ -302,6 +305,10 @@ public sealed class CompetitionModel : JObjectModel<CompetitionData>
         {
             LoadRace();
         }
+        else if (level > Constants.LEVEL_UNLOCK_RACE)
+        {
+            GetRaceRecords();
+        }
 
         if (level == Constants.LEVEL_UNLOCK_LEADERBOARD)
         {
@@ -324,6 +331,10 @@ public sealed class CompetitionModel : JObjectModel<CompetitionData>
         }
 
         round.score += score;
+        GetRaceRecords();
+
+        // The standings may have opened a new week, whose fresh round has nothing to finish.
+        round = data.race.round;
         if (round.score >= round.goal)
         {
             round.score = round.goal;

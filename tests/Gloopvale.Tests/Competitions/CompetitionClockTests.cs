@@ -17,6 +17,9 @@ public sealed class CompetitionClockTests
         round.goal = 5;
         round.id = 1;
         round.State = RaceRoundData.State_.Racing;
+
+        // Bots far too slow to reach the goal, so only the clock finishes the round.
+        round.avrTimePerLvl = 100000;
         return round;
     }
 
