@@ -377,6 +377,8 @@ public sealed partial class CompetitionModel : JObjectModel<CompetitionData>
                 race.score = race.goal;
                 race.State = WinStreakRaceData.State_.Finished;
             }
+
+            GetWinStreakRaceRecords();
         }
         else
         {
