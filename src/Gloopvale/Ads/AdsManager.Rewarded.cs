@@ -112,7 +112,10 @@ public sealed partial class AdsManager
         TrackingEvent.CountRewardAds();
     }
 
-    /// <summary>Hands the reward over once the short wait is up, when it is still pending.</summary>
+    /// <summary>
+    /// Hands the reward over once the short wait is up, when it is still pending; the callback is cleared before it
+    /// runs, so one that asks for the next ad keeps that ad's callback.
+    /// </summary>
     private IEnumerator WaitRewarded()
     {
         yield return waitRewarded ??= Wait.RealSeconds(REWARD_DELAY_SECONDS);

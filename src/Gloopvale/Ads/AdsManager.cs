@@ -98,6 +98,9 @@ public sealed partial class AdsManager : Component
 
     private bool SdkInitialized => m_sdk is { IsInitialized: true };
 
+    private static ABTestManager.UserAttributionConfig Attribution =>
+        ABTestManager.Instance?.UserAttribution.Value ?? ABTestManager.UserAttributionConfig.Template();
+
     /// <summary>
     /// Takes the identifier set's three ad units and, on the first call, starts the advertising SDK; the set-ups of
     /// the three formats run once it reports that it is up. A later call only takes the new units.
@@ -153,8 +156,9 @@ public sealed partial class AdsManager : Component
             return;
         }
 
-        var player = Player;
-        if (Attribution.CanShowInterstitial(ABTestManager.UserAttributionConfig.IntertitialPosition.Lose, player.stage))
+        // Before the save manager has loaded there is no player to judge by.
+        if (SaveDataCollection.Instance.player.data is { } player
+            && Attribution.CanShowInterstitial(ABTestManager.UserAttributionConfig.IntertitialPosition.Lose, player.stage))
         {
             ShowAdUnit(() => Player.interitialAdCount++, FA_PAUSE_GAME, false);
         }
@@ -169,9 +173,6 @@ public sealed partial class AdsManager : Component
 
         SingleInstance.Leave(ref instance, this);
     }
-
-    private static ABTestManager.UserAttributionConfig Attribution =>
-        ABTestManager.Instance?.UserAttribution.Value ?? ABTestManager.UserAttributionConfig.Template();
 
     private void OnSdkInitialized()
     {
@@ -198,107 +199,41 @@ public sealed partial class AdsManager : Component
     }
 
     // The service raises one event per kind for every format; each format's set-up takes its own share of them.
-    private void OnAdLoaded(AdFormat format, AdInfo info)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialLoaded(info);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdLoaded(info);
-                break;
-            case AdFormat.Banner when m_bannerSetUp:
-                OnBannerLoaded(info);
-                break;
-        }
-    }
+    private void OnAdLoaded(AdFormat format, AdInfo info) =>
+        Dispatch(format, () => OnInterstitialLoaded(info), () => OnRewardedAdLoaded(info), () => OnBannerLoaded(info));
 
-    private void OnAdLoadFailed(AdFormat format, string unitId, AdError error)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialLoadFailed(error);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdLoadFailed(error);
-                break;
-            case AdFormat.Banner when m_bannerSetUp:
-                OnBannerLoadFailed(error);
-                break;
-        }
-    }
+    private void OnAdLoadFailed(AdFormat format, string unitId, AdError error) =>
+        Dispatch(format, () => OnInterstitialLoadFailed(error), () => OnRewardedAdLoadFailed(error), () => OnBannerLoadFailed(error));
 
-    private void OnAdDisplayed(AdFormat format, AdInfo info)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialDisplayed(info);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdDisplayed(info);
-                break;
-        }
-    }
+    private void OnAdDisplayed(AdFormat format, AdInfo info) =>
+        Dispatch(format, () => OnInterstitialDisplayed(info), () => OnRewardedAdDisplayed(info), null);
 
-    private void OnAdDisplayFailed(AdFormat format, AdInfo info, AdError error)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialDisplayFailed(info, error);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdDisplayFailed(info, error);
-                break;
-        }
-    }
+    private void OnAdDisplayFailed(AdFormat format, AdInfo info, AdError error) =>
+        Dispatch(format, () => OnInterstitialDisplayFailed(info, error), () => OnRewardedAdDisplayFailed(info, error), null);
 
-    private void OnAdClicked(AdFormat format, AdInfo info)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialClicked(info);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdClicked(info);
-                break;
-            case AdFormat.Banner when m_bannerSetUp:
-                OnBannerClicked(info);
-                break;
-        }
-    }
+    private void OnAdClicked(AdFormat format, AdInfo info) =>
+        Dispatch(format, () => OnInterstitialClicked(info), () => OnRewardedAdClicked(info), () => OnBannerClicked(info));
 
-    private void OnAdHidden(AdFormat format, AdInfo info)
-    {
-        switch (format)
-        {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                OnInterstitialHidden(info);
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                OnRewardedAdHidden(info);
-                break;
-        }
-    }
+    private void OnAdHidden(AdFormat format, AdInfo info) =>
+        Dispatch(format, () => OnInterstitialHidden(info), () => OnRewardedAdHidden(info), null);
 
-    private void OnAdRevenuePaid(AdFormat format, AdInfo info)
+    private void OnAdRevenuePaid(AdFormat format, AdInfo info) => Dispatch(
+        format,
+        () => ImpressionSuccessEvent(info, forceAdsPosition, "Interstitial"),
+        () => ImpressionSuccessEvent(info, rewardAdsPosition, "Rewarded_Video"),
+        () => ImpressionSuccessEvent(info, BANNER_PLACEMENT, "Banner"));
+
+    /// <summary>Runs the handler of the notification's format once that format is set up; none means not heard.</summary>
+    private void Dispatch(AdFormat format, Action? interstitial, Action? rewarded, Action? banner)
     {
-        switch (format)
+        var handler = format switch
         {
-            case AdFormat.Interstitial when m_interstitialSetUp:
-                ImpressionSuccessEvent(info, forceAdsPosition, "Interstitial");
-                break;
-            case AdFormat.Rewarded when m_rewardedSetUp:
-                ImpressionSuccessEvent(info, rewardAdsPosition, "Rewarded_Video");
-                break;
-            case AdFormat.Banner when m_bannerSetUp:
-                ImpressionSuccessEvent(info, BANNER_PLACEMENT, "Banner");
-                break;
-        }
+            AdFormat.Interstitial when m_interstitialSetUp => interstitial,
+            AdFormat.Rewarded when m_rewardedSetUp => rewarded,
+            AdFormat.Banner when m_bannerSetUp => banner,
+            _ => null,
+        };
+        handler?.Invoke();
     }
 
     /// <summary>Mutes or restores the game while a full-window ad is on screen.</summary>

@@ -99,7 +99,9 @@ public static class MainGame
 
     private static StageManager BuildLevelHub(Database database, LevelChannels channels)
     {
+        // Wired while inactive: its listeners subscribe when enabled, which in a running scene is at once.
         var hub = new SceneObject("StageManager");
+        hub.SetActive(false);
         var loader = Child(hub, "StageLoader").AddComponent<StageLoader>();
         loader.stageContainer = Child(hub, "Stages").Transform;
         loader.showLoadingScreen = channels.showLoadingScreen;
@@ -130,6 +132,7 @@ public static class MainGame
         requests.eventResponses.Add(Response(channels.retryStage, manager, (m, p) => m.RetryStage(p)));
         Listen(hub, channels.startStage, manager, m => m.StartStage());
         Listen(hub, channels.endStage, manager, m => m.EndLevel());
+        hub.SetActive(true);
         return manager;
     }
 

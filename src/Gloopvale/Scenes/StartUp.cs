@@ -28,6 +28,7 @@ public static class StartUp
         MainGame.Child(services, "AdsManager").AddComponent<AdsManager>();
         MainGame.Child(services, "TrackerController").AddComponent<TrackerController>();
         MainGame.Child(services, "TrackerManager").AddComponent<TrackerManager>();
+        MainGame.Child(services, "TrackingEvent").AddComponent<TrackingEvent>();
         var attribution = MainGame.Child(services, "Attribution").AddComponent<AttributionSdk>();
 
         // The splash comes first, so that it starts first and hears every state the boot announces from its start on.

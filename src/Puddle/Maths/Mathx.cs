@@ -77,13 +77,7 @@ public static class Mathx
         float deltaTime,
         float maxSpeed = float.PositiveInfinity)
     {
-        // A zero smooth time would divide by zero; the tiny floor makes it a snap instead.
-        smoothTime = Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-
-        // A cheap, accurate stand-in for exp(-omega * dt).
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var (omega, decay) = SpringDecay(ref smoothTime, deltaTime);
 
         var maxChange = maxSpeed * smoothTime;
         var change = Clamp(current - target, -maxChange, maxChange);
@@ -115,11 +109,7 @@ public static class Mathx
         float deltaTime,
         float maxSpeed = float.PositiveInfinity)
     {
-        smoothTime = Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-
+        var (omega, decay) = SpringDecay(ref smoothTime, deltaTime);
         var change = current - target;
         var maxChange = maxSpeed * smoothTime;
         var length = change.Length();
@@ -141,6 +131,18 @@ public static class Mathx
         }
 
         return output;
+    }
+
+    /// <summary>The damped spring's stiffness and its decay over one step, for a smooth time floored above 0.</summary>
+    private static (float Omega, float Decay) SpringDecay(ref float smoothTime, float deltaTime)
+    {
+        // A zero smooth time would divide by zero; the tiny floor makes it a snap instead.
+        smoothTime = Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+
+        // A cheap, accurate stand-in for exp(-omega * dt).
+        var x = omega * deltaTime;
+        return (omega, 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x)));
     }
 
     /// <summary>True when a and b differ by less than a millionth of the larger magnitude (or a few float steps near 0).</summary>

@@ -82,6 +82,27 @@ public sealed class InterstitialTests : IDisposable
     }
 
     [Fact]
+    public void The_game_is_muted_while_an_interstitial_is_on_screen_and_its_sound_output_restarts_after()
+    {
+        var sound = Puddle.Audio.SoundModule.Current;
+        var resets = sound.ResetCount;
+        var volumes = new List<float>();
+        var done = 0;
+        m_rig.Manager.ShowAdUnit(() => done++, "level_end");
+        while (done == 0)
+        {
+            m_rig.Host.Advance();
+            volumes.Add(sound.MasterVolume);
+        }
+
+        Assert.Contains(0f, volumes);
+        Assert.Equal(1f, sound.MasterVolume);
+        Assert.Equal(resets, sound.ResetCount);
+        m_rig.Host.AdvanceSeconds(0.3);
+        Assert.Equal(resets + 1, sound.ResetCount);
+    }
+
+    [Fact]
     public void A_second_start_takes_the_new_units_and_every_notification_is_still_heard_once()
     {
         // A second caller (a bootstrap on a scene) starts the manager again with the same set.

@@ -42,6 +42,25 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public void A_reward_callback_that_asks_for_the_next_ad_gets_that_ads_reward_too()
+    {
+        using var rig = new AdsRig();
+        rig.Start();
+        var paid = new List<string>();
+        rig.Manager.ShowRewardVideo(
+            () =>
+            {
+                paid.Add("first");
+                rig.Manager.ShowRewardVideo(() => paid.Add("second"), AdConstants.RW_ClaimMult);
+            },
+            AdConstants.RW_ClaimMult);
+        rig.Host.AdvanceSeconds(12);
+
+        Assert.Equal(["first", "second"], paid);
+        Assert.Equal(2, rig.Player.rewardedAdCount);
+    }
+
+    [Fact]
     public void With_no_ad_loaded_the_caller_gets_nothing_and_the_failure_is_a_record()
     {
         using var rig = new AdsRig();

@@ -26,20 +26,23 @@ public sealed class SlimeTests : IDisposable
         Assert.Equal(deflection > 0f, Slime.directionIndicator!.ActiveSelf);
     }
 
+    // Gains in requirements of levels 1 and 2 (r1, r2) from level 1: r1 leaves 0; r1 + r2 is a full bar at level 2
+    // that waits for the next gain; one more climbs to level 3 with 1 left.
     [Theory]
-    [InlineData(1, 0, 2, 0f)]
-    [InlineData(1, 6 + 12, 2, 12f)]
-    [InlineData(1, 6 + 13, 3, 1f)]
-    public void A_full_bar_levels_up_and_only_a_surplus_above_the_next_requirement_climbs_on(int from, int gainAbove, int level, float left)
+    [InlineData(1, 0, 0, 2, false)]
+    [InlineData(1, 1, 0, 2, true)]
+    [InlineData(1, 1, 1, 3, false)]
+    public void A_full_bar_levels_up_and_only_a_surplus_above_the_next_requirement_climbs_on(int firsts, int seconds, int more, int level, bool fullBar)
     {
-        Slime.playerLevel.Value = from;
+        Slime.playerLevel.Value = 1;
         Slime.LoadLevelConfig();
-        var gain = gainAbove == 0 ? Slime.playerLevelConfig!.GetRequiredXp(from, false) : gainAbove;
+        var table = Slime.playerLevelConfig!;
+        var (r1, r2) = (table.GetRequiredXp(1, false), table.GetRequiredXp(2, false));
 
-        Slime.AddExp(gain, GameSettings.FallingItemSetType.FRUITS);
+        Slime.AddExp((firsts * r1) + (seconds * r2) + more, GameSettings.FallingItemSetType.FRUITS);
 
         Assert.Equal(level, Slime.playerLevel.Value);
-        Assert.Equal(left, Slime.exp.Value!.exp);
+        Assert.Equal(fullBar ? r2 : more, Slime.exp.Value!.exp);
         Assert.Equal(level, Slime.currentLevelSize.Value);
     }
 
@@ -140,6 +143,35 @@ public sealed class SlimeTests : IDisposable
         m_run.Run.Host.AdvanceSeconds(3.5);
 
         Assert.True(InputManager.instance!.disableInput);
+    }
+
+    [Fact]
+    public void A_raised_spike_under_the_slime_takes_one_point_of_health()
+    {
+        var template = Puddle.Assets.AssetLibrary.Current.LoadAsync<Puddle.Scenes.SceneObject>(HazardTemplates.SpikeSetKey).WaitForCompletion()!;
+        var set = Puddle.Scenes.EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<SpikeSet>()!;
+        var spike = set.spikes[0];
+        Slime.Transform.Position = spike.Position;
+        m_run.Run.Host.Advance(2);
+        Assert.Equal(2, Slime.health);
+
+        spike.GetComponentInChildren<Spike>(true)!.SetHurtBoxActive(true);
+        m_run.Run.Host.AdvanceSeconds(0.3);
+
+        Assert.Equal(1, Slime.health);
+    }
+
+    [Fact]
+    public void A_skin_eaten_in_play_keeps_the_old_skins_visibility()
+    {
+        var shown = Slime.skin!.SceneObject.ActiveSelf;
+        var other = m_run.Run.Database.allSkins[1];
+        var load = Slime.LoadSkin(other);
+        m_run.Run.Host.AdvanceUntilReal(() => load.IsCompleted, "the new skin");
+
+        Assert.True(shown);
+        Assert.Equal(other.skinID, Slime.skin!.SceneObject.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim());
+        Assert.True(Slime.skin.SceneObject.ActiveSelf);
     }
 
     public void Dispose() => m_run.Dispose();

@@ -95,6 +95,38 @@ public sealed class CheckRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("no asset", "config/ids-config.json: the identifier asset 'IDsConfig' is missing from the catalogue")]
+    [InlineData("no iOS entry", "config/ids-config.json: no entry for iOS")]
+    [InlineData("an empty unit", "config/ids-config.json: Android: 'applovinRewardedID' is empty")]
+    public void The_advert_identifiers_must_be_there_for_both_platforms(string damage, string expected)
+    {
+        var catalogue = Path.Combine(m_content, "catalogue.json");
+        var ids = Path.Combine(m_content, "config", "ids-config.json");
+        var config = JObject.Parse(File.ReadAllText(ids));
+        var entries = (JArray)config["platformIDs"]!;
+        switch (damage)
+        {
+            case "no asset":
+                var assets = JObject.Parse(File.ReadAllText(catalogue));
+                ((JObject)assets["assets"]!).Remove("IDsConfig");
+                File.WriteAllText(catalogue, assets.ToString());
+                break;
+            case "no iOS entry":
+                entries.Where(e => (int?)e["platform"] == 1).ToList().ForEach(e => e.Remove());
+                break;
+            case "an empty unit":
+                entries[0]["applovinRewardedID"] = "";
+                break;
+        }
+
+        File.WriteAllText(ids, config.ToString());
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Contains(expected, output);
+    }
+
+    [Theory]
     [InlineData("pattern", "7", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
     [InlineData("patternScale", "0", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
     public void A_floor_look_the_ground_shader_cannot_draw_fails_the_check(string member, string value, string expected)

@@ -24,11 +24,15 @@ public static class ModelSheetShot
     // The level camera looks down this steeply at the slime from behind it.
     private const float CAMERA_PITCH = 50f;
 
-    public static void Sheet() => Show(null, columns: 5, cameraDistance: 31f, fieldOfView: 40f);
+    public static void Sheet() => Show(null, columns: 5, cameraDistance: 27f, aimNearer: 1.6f);
 
-    public static void CloseUp() => Show(CloseUpIds, columns: 2, cameraDistance: 10.5f, fieldOfView: 40f);
+    public static void CloseUp() => Show(CloseUpIds, columns: 2, cameraDistance: 10.5f, aimNearer: 0.5f);
 
-    private static void Show(string[]? ids, int columns, float cameraDistance, float fieldOfView)
+    /// <summary>
+    /// Lays the models out and looks at them; the camera aims <paramref name="aimNearer"/> units short of the grid's
+    /// middle, since the far rows look smaller and the sheet would sit low in the picture.
+    /// </summary>
+    private static void Show(string[]? ids, int columns, float cameraDistance, float aimNearer)
     {
         foreach (var root in Engine.Current.Scenes.ActiveScene.GetRootObjects())
         {
@@ -66,18 +70,18 @@ public static class ModelSheetShot
 
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = fieldOfView;
+        camera.fieldOfView = 40f;
         camera.farClip = 200f;
         camera.clearColor = new Vector4(1f, 0.86f, 0.9f, 1f);
         cam.Transform.Rotation = Rotations.FromEuler(new Vector3(CAMERA_PITCH, 0f, 0f));
-        cam.Transform.Position = new Vector3(0f, 0.4f, 0f) - (cam.Transform.Forward * cameraDistance);
+        cam.Transform.Position = new Vector3(0f, 0.4f, -aimNearer) - (cam.Transform.Forward * cameraDistance);
 
         ThemeAssets.LoadForWindow(ToolPaths.Content).Install();
         var screen = Kit.Screen("Model names");
         foreach (var (at, name) in placed)
         {
             var point = camera.WorldToScreenPoint(at + new Vector3(0f, 0f, -0.55f));
-            var rect = UiRect.Create(name, screen.Rect).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(point.X, point.Y), new Vector2(300f, 60f));
+            var rect = UiRect.Create(name, screen.Rect).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(point.X, point.Y), new Vector2(420f, 60f));
             var label = Kit.Box(rect).Label(TextStyle.Caption, name);
             label.FontSize = ids is null ? 26f : 40f;
             label.Rect.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);

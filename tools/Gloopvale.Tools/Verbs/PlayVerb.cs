@@ -52,12 +52,14 @@ public sealed class PlayVerb : IVerb
         session.Channels.loseStage.Subscribe(r => result ??= r);
         var bot = new LevelBot();
         var slimeLevel = 0;
+        var left = 0;
         while (result is null && session.Seconds < MaxLevelSeconds)
         {
             if (session.Slime is { } slime && InputManager.instance?.joystickMove is { } stick)
             {
                 bot.Steer(slime, stick, (float)LevelSession.FrameSeconds);
                 slimeLevel = slime.playerLevel.Value;
+                left = slime.missions.Sum(m => Math.Max(0, m.Count));
             }
 
             session.Frame();
@@ -69,7 +71,7 @@ public sealed class PlayVerb : IVerb
             return string.Create(CultureInfo.InvariantCulture, $"level {number}: no result after {MaxLevelSeconds:0} s");
         }
 
-        var how = result.isWin ? "won" : "lost (" + result.loseReason + ")";
+        var how = result.isWin ? "won" : $"lost ({result.loseReason}, {left} still to eat)";
         return string.Create(CultureInfo.InvariantCulture,
             $"level {number}: {how}, {result.timeLeft.Value} s left, {(result.isWin ? result.CalcStar() : 0)} stars, slime level {slimeLevel}");
     }

@@ -83,15 +83,15 @@ public static class HazardTemplates
     {
         var root = SceneObject.CreateTemplate("Explosion");
         var flash = Child(root, "Flash");
-        flash.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        var flashRenderer = Renderer(flash, MeshShapes.Sphere(1f, new Color32(255, 236, 150), rings: 10, segments: 16, smooth: true, name: "Flash"),
+        flash.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var flashRenderer = Renderer(flash, MeshShapes.Sphere(0.55f, new Color32(255, 240, 170), rings: 10, segments: 16, smooth: true, name: "Flash"),
             new Material("Flash", ShaderKind.Unlit) { Transparent = true, ReceivesShadows = false });
         flashRenderer.castShadows = false;
         flash.AddComponent<FlashSwell>();
 
-        Emit(root, "Fire", new Color(1f, 0.55f, 0.15f, 1f), new Color(1f, 0.9f, 0.35f, 1f), 40, (0.5f, 1.1f), (4f, 9f), (0.4f, 0.8f), -0.2f);
-        Emit(root, "Smoke", new Color(0.45f, 0.42f, 0.5f, 0.8f), new Color(0.7f, 0.68f, 0.75f, 0.6f), 22, (0.9f, 1.6f), (1.5f, 3.5f), (0.8f, 1.5f), -0.4f);
-        Emit(root, "Sparks", new Color(1f, 0.95f, 0.6f, 1f), new Color(1f, 1f, 1f, 1f), 30, (0.4f, 0.8f), (8f, 14f), (0.08f, 0.16f), 1.2f);
+        Emit(root, "Smoke", new Color(0.36f, 0.32f, 0.42f, 1f), new Color(0.55f, 0.5f, 0.6f, 1f), 30, (0.9f, 1.6f), (1.5f, 3f), (1.4f, 2.4f), -0.3f);
+        Emit(root, "Fire", new Color(1f, 0.42f, 0.1f, 1f), new Color(1f, 0.85f, 0.25f, 1f), 60, (0.4f, 0.8f), (2.5f, 5f), (1.1f, 1.9f), -0.1f);
+        Emit(root, "Sparks", new Color(1f, 0.95f, 0.6f, 1f), new Color(1f, 1f, 1f, 1f), 30, (0.35f, 0.7f), (6f, 10f), (0.2f, 0.35f), 1.5f);
         root.AddComponent<DestroyAfter>().seconds = 2.2f;
         return root;
     }
@@ -116,36 +116,36 @@ public static class HazardTemplates
         e.Space = SimulationSpace.Local;
     }
 
-    // A round warning plate: yellow with dark stripes, so the player sees where spikes can come up.
-    private static Mesh Plate() => MeshShapes.Colorize(
-        MeshShapes.Cylinder(SpikeRadius, 0.08f, Color32.White, 24, "SpikePlate"),
-        static (p, _) =>
-        {
-            var r = MathF.Sqrt((p.X * p.X) + (p.Z * p.Z));
-            if (r > SpikeRadius * 0.86f)
-            {
-                return new Color32(70, 60, 80);
-            }
+    // A round warning plate: a dark rim around a bright yellow disc, so the player sees where spikes can come up.
+    private static Mesh Plate() => MeshShapes.Merge(
+        "SpikePlate",
+        (MeshShapes.Cylinder(SpikeRadius, 0.08f, new Color32(72, 58, 88), 28), Matrix4x4.CreateTranslation(0f, 0.04f, 0f)),
+        (MeshShapes.Cylinder(SpikeRadius * 0.8f, 0.1f, new Color32(255, 204, 70), 28), Matrix4x4.CreateTranslation(0f, 0.06f, 0f)),
+        (MeshShapes.Cylinder(SpikeRadius * 0.5f, 0.12f, new Color32(255, 150, 60), 24), Matrix4x4.CreateTranslation(0f, 0.07f, 0f)));
 
-            return ((int)MathF.Floor((p.X + p.Z + 10f) / 0.55f) % 2) == 0 ? new Color32(255, 206, 64) : new Color32(60, 52, 70);
-        });
-
-    // A ring of chunky cones around a tall one, steel with bright red tips.
+    // A ring of chunky spikes around a tall one: steel shafts with bright red tips, standing on y = 0.
     private static Mesh Spikes()
     {
         var parts = new List<(Mesh, Matrix4x4)>();
-        var cone = Tipped(MeshShapes.Cone(0.42f, 1.6f, Color32.White, 10, "Cone"), 1.6f);
-        parts.Add((Tipped(MeshShapes.Cone(0.55f, 2.1f, Color32.White, 10, "Cone"), 2.1f), Matrix4x4.Identity));
+        parts.AddRange(Spike(0.55f, 2.2f, Vector3.Zero));
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.PI / 3f;
-            parts.Add((cone, Matrix4x4.CreateTranslation(MathF.Cos(a) * 1.1f, 0f, MathF.Sin(a) * 1.1f)));
+            parts.AddRange(Spike(0.42f, 1.6f, new Vector3(MathF.Cos(a) * 1.15f, 0f, MathF.Sin(a) * 1.15f)));
         }
 
         return MeshShapes.Merge("Spikes", [.. parts]);
 
-        static Mesh Tipped(Mesh mesh, float height) => MeshShapes.Colorize(mesh,
-            (p, _) => p.Y > height * 0.62f ? new Color32(235, 60, 70) : Color32.Lerp(new Color32(150, 160, 180), new Color32(220, 226, 240), p.Y / height));
+        static (Mesh, Matrix4x4)[] Spike(float radius, float height, Vector3 at)
+        {
+            var shaft = height * 0.6f;
+            var tip = height - shaft;
+            return
+            [
+                (MeshShapes.Frustum(radius, radius * 0.42f, shaft, new Color32(196, 204, 222), 12, "Shaft"), Matrix4x4.CreateTranslation(at + new Vector3(0f, shaft / 2f, 0f))),
+                (MeshShapes.Cone(radius * 0.42f, tip, new Color32(238, 62, 74), 12, "Tip"), Matrix4x4.CreateTranslation(at + new Vector3(0f, shaft + (tip / 2f), 0f))),
+            ];
+        }
     }
 
     // The sign is drawn at a hundred times its shown size: the spike set shows it at a scale of 0.01.
@@ -160,19 +160,19 @@ public static class HazardTemplates
             for (var k = -3; k <= 3; k++)
             {
                 var a = corner + (k * 0.18f);
-                triangle.Add(new Vector2(MathF.Cos(corner) * 1.5f * s, MathF.Sin(corner) * 1.5f * s) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.25f * s);
+                triangle.Add((new Vector2(MathF.Cos(corner), MathF.Sin(corner)) * 1.0f * s) + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.2f * s));
             }
         }
 
         var inner = triangle.Select(p => p * 0.8f).ToList();
-        var bar = MeshShapes.RoundedBox(new Vector3(0.28f * s, 0.95f * s, 0.2f * s), 0.12f * s, new Color32(50, 40, 60), 2, "Bar");
-        var dot = MeshShapes.Sphere(0.17f * s, new Color32(50, 40, 60), rings: 6, segments: 10, smooth: true, name: "Dot");
+        var bar = MeshShapes.RoundedBox(new Vector3(0.2f * s, 0.62f * s, 0.2f * s), 0.09f * s, new Color32(50, 40, 60), 2, "Bar");
+        var dot = MeshShapes.Sphere(0.12f * s, new Color32(50, 40, 60), rings: 6, segments: 10, smooth: true, name: "Dot");
         return MeshShapes.Merge(
             "WarningSign",
             (MeshShapes.Extrude(triangle, 0.18f * s, new Color32(235, 58, 72), "Rim"), Matrix4x4.Identity),
             (MeshShapes.Extrude(inner, 0.22f * s, new Color32(255, 214, 70), "Face"), Matrix4x4.Identity),
-            (bar, Matrix4x4.CreateTranslation(0f, 0.2f * s, 0.1f * s)),
-            (dot, Matrix4x4.CreateTranslation(0f, -0.6f * s, 0.1f * s)));
+            (bar, Matrix4x4.CreateTranslation(0f, 0.12f * s, 0.12f * s)),
+            (dot, Matrix4x4.CreateTranslation(0f, -0.42f * s, 0.12f * s)));
     }
 
     private static MeshRenderer Renderer(SceneObject obj, Mesh mesh, Material material)
@@ -214,11 +214,11 @@ public class FlashSwell : Component
     protected override void OnFrame()
     {
         m_time += GameTime.DeltaTime;
-        var t = Math.Clamp(m_time / 0.35f, 0f, 1f);
-        Transform.LocalScale = new Vector3(0.4f + (1.4f * Eases.Evaluate(Ease.OutCubic, t)));
+        var t = Math.Clamp(m_time / 0.3f, 0f, 1f);
+        Transform.LocalScale = new Vector3(0.5f + (0.9f * Eases.Evaluate(Ease.OutCubic, t)));
         if (GetComponent<MeshRenderer>() is { } r)
         {
-            r.tint = new Vector4(1f, 1f - (0.4f * t), 1f - (0.8f * t), 1f - t);
+            r.tint = new Vector4(1f, 1f - (0.3f * t), 1f - (0.8f * t), 1f - (t * t * t));
         }
     }
 }

@@ -59,7 +59,9 @@ public static class PlayerTemplate
         player.audioLibrary = library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
         player.gravity = 30f;
 
+        // The slime faces the camera until it first moves.
         var model = Child(root, "Model");
+        model.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         player.model = model.Transform;
 
         var mouth = Child(model, "Mouth");

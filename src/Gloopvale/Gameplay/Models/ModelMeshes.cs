@@ -10,7 +10,7 @@ namespace Gloopvale;
 /// <c>box</c>, <c>roundedBox</c> (size, radius), <c>sphere</c> (radius), <c>cylinder</c> (radius, height, bevel),
 /// <c>cone</c> (radius, height), <c>frustum</c> (bottom, top, height, bevel), <c>torus</c> (radius, tube),
 /// <c>lathe</c> (profile), <c>prism</c> and <c>pyramid</c> (radius, height, segments: flat sides, for cut gems and
-/// pencils), <c>extrude</c> (outline, depth).
+/// pencils), <c>extrude</c> (outline, depth, bevel: for stars and other outlines star-shaped about their centre).
 /// Round shapes are smooth-shaded and bevelled; a number out of range names the part it belongs to.
 /// </summary>
 public sealed class ModelMeshes
@@ -38,7 +38,7 @@ public sealed class ModelMeshes
     /// <summary>Builds every part; throws <see cref="InvalidDataException"/> naming the first part that is wrong.</summary>
     public static ModelMeshes Build(string name, ModelFile file)
     {
-        if (file.parts.Count == 0)
+        if (file.parts is null || file.parts.Count == 0)
         {
             throw new InvalidDataException("a model needs at least one part");
         }
@@ -46,7 +46,7 @@ public sealed class ModelMeshes
         var byFinish = new Dictionary<string, List<(Mesh, Matrix4x4)>>(StringComparer.Ordinal);
         for (var i = 0; i < file.parts.Count; i++)
         {
-            var part = file.parts[i];
+            var part = file.parts[i] ?? throw new InvalidDataException($"part {i + 1} is null");
             try
             {
                 if (!Finishes.Contains(part.finish))
@@ -72,7 +72,7 @@ public sealed class ModelMeshes
             }
             catch (InvalidDataException e)
             {
-                throw new InvalidDataException($"part {i + 1} ({(part.shape.Length == 0 ? "no shape" : part.shape)}): {e.Message}", e);
+                throw new InvalidDataException($"part {i + 1} ({(string.IsNullOrEmpty(part.shape) ? "no shape" : part.shape)}): {e.Message}", e);
             }
         }
 
@@ -126,9 +126,9 @@ public sealed class ModelMeshes
     public static float Positive(float value, string what) =>
         float.IsFinite(value) && value > 0 ? value : throw new InvalidDataException($"{what} must be above 0 (it is {value.ToString(CultureInfo.InvariantCulture)})");
 
-    public static Color32 ParseColor(string text, string what)
+    public static Color32 ParseColor(string? text, string what)
     {
-        if (text.Length == 7 && text[0] == '#'
+        if (text is { Length: 7 } && text[0] == '#'
             && uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb))
         {
             return new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
@@ -152,7 +152,7 @@ public sealed class ModelMeshes
             "lathe" => Turned(Points(p.profile, "profile", 2), color, p),
             "prism" => MeshShapes.Cylinder(Positive(p.radius, "radius"), Positive(p.height, "height"), color, Math.Max(3, Segments(p, 6))),
             "pyramid" => MeshShapes.Cone(Positive(p.radius, "radius"), Positive(p.height, "height"), color, Math.Max(3, Segments(p, 6))),
-            "extrude" => MeshShapes.Extrude(Points(p.outline, "outline", 3), Positive(p.depth, "depth"), color),
+            "extrude" => MeshShapes.Extrude(Points(p.outline, "outline", 3), Positive(p.depth, "depth"), color, bevel: ExtrudeBevel(p)),
             _ => throw new InvalidDataException($"unknown shape '{p.shape}'; the shapes are {string.Join(", ", Shapes)}"),
         };
     }
@@ -245,6 +245,10 @@ public sealed class ModelMeshes
             pts.Add(centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r));
         }
     }
+
+    /// <summary>No bevel unless asked for: the engine's bevel needs an outline star-shaped about its centre.</summary>
+    private static float ExtrudeBevel(ModelPart p) =>
+        p.bevel < 0 ? 0f : float.IsFinite(p.bevel) && p.bevel < p.depth ? p.bevel : throw new InvalidDataException("bevel must be below the depth");
 
     private static Vector3 Size(float[]? size)
     {

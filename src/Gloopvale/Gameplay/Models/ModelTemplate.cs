@@ -29,14 +29,14 @@ public static class ModelTemplate
             throw new InvalidDataException("gloss and rim must be from 0 to 1");
         }
 
-        if (file.colliders.Count == 0)
+        if (file.colliders is null || file.colliders.Count == 0)
         {
             throw new InvalidDataException("a model needs at least one collider");
         }
 
         for (var i = 0; i < file.colliders.Count; i++)
         {
-            var c = file.colliders[i];
+            var c = file.colliders[i] ?? throw new InvalidDataException($"collider {i + 1} is null");
             try
             {
                 _ = ModelMeshes.Placement(c.at, c.turn, null);

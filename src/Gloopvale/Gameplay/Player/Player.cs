@@ -269,8 +269,8 @@ public partial class Player : Component
     {
         App.TargetFrameRate = 60;
 
-        // The level's error lines stay unless logging is switched off, the boot's rule.
-        if (!Vessik.Debug.Enabled)
+        // Only while logging is off, and only as far as the boot lowers it: the level's warnings and errors stay.
+        if (!Vessik.Debug.Enabled && Log.Filter < global::Gloopvale.Boot.GameBoostrap.QUIET_LOG_FILTER)
         {
             Log.Filter = global::Gloopvale.Boot.GameBoostrap.QUIET_LOG_FILTER;
         }

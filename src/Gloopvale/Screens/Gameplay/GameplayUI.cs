@@ -41,11 +41,12 @@ public class GameplayUI : Component
         hud.stageTimer = stageTimer;
         hud.missionBox = screen.Object.AddComponent<MissionBox>();
 
-        var topRect = UiRect.Create("Top", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -90f), new(1000f, 260f));
-        var top = Kit.Box(topRect).Column(16f);
-        hud.statusLine = top.Label(TextStyle.Title, "", UiAlignment.MiddleCenter);
-        new Box(hud.statusLine.Rect).Size(1000f, 96f);
-        var counters = top.Row(24f);
+        var statusRect = UiRect.Create("Status", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -110f), new(1000f, 110f));
+        hud.statusLine = statusRect.SceneObject.AddComponent<UiLabel>();
+        Kit.Style(hud.statusLine, TextStyle.Title);
+        hud.statusLine.Alignment = UiAlignment.MiddleCenter;
+        var countersRect = UiRect.Create("Counters", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -240f), new(1000f, 100f));
+        var counters = Kit.Box(countersRect).Row(24f);
         hud.coinCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Coin);
         hud.boxCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Star);
         hud.winStreakBox = counters.Counter(Sprites.Heart, 0, 220f);

@@ -59,6 +59,8 @@ public sealed class ModelFileTests : IDisposable
         { """ "at": [0, 0.9, 0]} | "at": [0, 0.9]} """, "part 2 (cylinder): at must be three finite numbers" },
         { """ "#6BA84A" | "green" """, "part 2 (cylinder): color must be a colour written #RRGGBB (it is 'green')" },
         { """ "finish": "glow" | "finish": "neon" """, "part 3 (sphere): unknown finish 'neon'" },
+        { """ "color": "#FF5A6E" | "color": null """, "part 1 (sphere): color must be a colour written #RRGGBB (it is '')" },
+        { """ "shape": "sphere", "color": "#FF5A6E" | "shape": null, "color": "#FF5A6E" """, "part 1 (no shape): unknown shape ''" },
         { """ "size": [0.1, 0.3, 0.1] | "size": [0.1, 0, 0.1] """, "collider 2: size must be above 0 on every axis" },
         { """ {"shape": "sphere", "radius": 0.4, "at": [0, 0.4, 0]}, | {"shape": "cone", "radius": 0.4}, """, "collider 1: unknown collider shape 'cone'" },
         { """ {"shape": "sphere", "radius": 0.4, "at": [0, 0.4, 0]}, | {"shape": "capsule", "radius": 0.4, "height": 0.5}, """, "collider 1: a capsule's height (caps included) must be at least twice its radius" },

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Gloopvale.Data;
+using Gloopvale.Scenes;
+using Orvane.Gloopvale;
+using Puddle.Assets;
+using Puddle.Desktop.Hosting;
+using Puddle.Scenes;
+
+namespace Gloopvale.Tools;
+
+/// <summary>Shots of a level being played in the main scene: at its start, grown, a raised spike, a bomb going off.</summary>
+public static class LevelShots
+{
+    private const int FPS = 60;
+
+    /// <summary>Each shot: its name, the stage the profile is at, and what to do before the picture.</summary>
+    public static readonly (string Name, int Stage, Action<WindowRun> Play)[] All =
+    [
+        ("level-start", 0, run => UntilPlaying(run)),
+        ("level-grown", 4, Grown),
+        ("spike-raised", 2, SpikeRaised),
+        ("bomb-blast", 1, BombBlast),
+    ];
+
+    /// <summary>Opens the main scene in a window with the profile at a stage.</summary>
+    public static WindowRun Open(int stage, (int, int) window, (int, int) frame)
+    {
+        var run = new WindowRun(MainGame.Definition, window, frame);
+
+        // The kit's pictures belong to this window's drawing context: they are read again for every window.
+        Gloopvale.Theme.ThemeAssets.LoadForWindow(ToolPaths.Content).Install();
+        run.Advance(1);
+        SaveDataCollection.Instance.player.data.stage = stage;
+        return run;
+    }
+
+    private static Player UntilPlaying(WindowRun run)
+    {
+        for (var i = 0; i < 10 * FPS && Slime() is not { initialized: true }; i++)
+        {
+            run.Advance(1);
+        }
+
+        run.Advance(2 * FPS);
+        return Slime() ?? throw new InvalidOperationException("the level did not start");
+    }
+
+    private static void Grown(WindowRun run)
+    {
+        var slime = UntilPlaying(run);
+        slime.playerLevel.Value = 9;
+        slime.LoadLevelConfig();
+        run.Advance(FPS);
+    }
+
+    private static void SpikeRaised(WindowRun run)
+    {
+        var slime = UntilPlaying(run);
+        var template = AssetLibrary.Current.LoadAsync<SceneObject>(HazardTemplates.SpikeSetKey).WaitForCompletion()!;
+        var set = EngineObject.Instantiate(template, slime.Transform.Position + new Vector3(0f, 0f, 9f), Quaternion.Identity).GetComponent<SpikeSet>()!;
+        run.Advance(1);
+
+        // The first spike of the cycle is the one nearest the slime, so it shows beside it.
+        set.StopAllRoutines();
+        set.spikes.Sort((a, b) => Vector3.Distance(a.Position, slime.Transform.Position).CompareTo(Vector3.Distance(b.Position, slime.Transform.Position)));
+        set.Restart();
+        set.spikes.Sort((a, b) => Vector3.Distance(a.Position, slime.Transform.Position).CompareTo(Vector3.Distance(b.Position, slime.Transform.Position)));
+        run.Advance((int)((SpikeSet.FirstDelay + SpikeSet.WarningTime + 0.6f) * FPS));
+    }
+
+    private static void BombBlast(WindowRun run)
+    {
+        var slime = UntilPlaying(run);
+        var template = AssetLibrary.Current.LoadAsync<SceneObject>("Model_" + BoomEdible.BombId).WaitForCompletion()!;
+        EngineObject.Instantiate(template, slime.Transform.Position + new Vector3(0f, 0.2f, 0.3f), Quaternion.Identity);
+        run.Advance((int)(0.42f * FPS));
+    }
+
+    private static Player? Slime() => SceneObject.Find("StageManager")?.GetComponent<StageManager>()?.player is { } p && p.IsAlive() ? p : null;
+}
