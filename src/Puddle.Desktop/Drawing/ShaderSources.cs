@@ -190,7 +190,8 @@ public static class ShaderSources
         """;
 
     /// <summary>
-    /// Canvas geometry: texture times vertex colour (both premultiplied), pulled towards grey, lit by a shine band and
+    /// Canvas geometry: texture times vertex colour (both premultiplied; a coverage texture's one channel is white
+    /// with that alpha, premultiplied), pulled towards grey, lit by a shine band and
     /// cut by the alpha of a mask layer (a frame-sized image drawn in the same pixels).
     /// </summary>
     public const string CanvasVertex = """
@@ -226,10 +227,12 @@ public static class ShaderSources
         uniform sampler2D maskTex;
         uniform float useMask;
         uniform vec2 frameSize;
+        uniform float coverage;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragUv) * fragColor * colDiffuse;
+            vec4 t = texture(texture0, fragUv);
+            vec4 c = (coverage > 0.5 ? t.rrrr : t) * fragColor * colDiffuse;
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
             c.rgb = mix(c.rgb, vec3(g), greyscale);
             if (shineArea.z > 0.0 && shineArea.w > 0.0)
