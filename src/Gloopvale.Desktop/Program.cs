@@ -1,20 +1,20 @@
 using System.Reflection;
 using Gloopvale.Ads;
+using Gloopvale.Scenes;
 using Gloopvale.Theme;
 using Puddle;
 using Puddle.Desktop.Hosting;
-using Puddle.Rendering;
 using Puddle.Services.Ads;
 
 var adCard = new AdCard();
 
-// Until the game's boot scene exists, the engine's test scene is the first one.
+// The start-up scene boots the services behind the splash, then hands over to the main scene.
 return new DesktopApp
 {
     Title = "Gloopvale",
     Icon = "sprites/skins/skin_00.svg",
-    Scenes = [LitTestScene.Definition],
-    FirstScene = LitTestScene.Name,
+    Scenes = [StartUp.Definition, MainGame.Definition],
+    FirstScene = StartUp.Name,
     HookAssemblies = [.. new[] { "Gloopvale", "Vessik", "Cindrals" }.Select(name => Assembly.Load(name))],
     AdPresenter = () => adCard,
     ServicesReady = services =>

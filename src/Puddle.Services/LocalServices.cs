@@ -29,7 +29,7 @@ public static class LocalServices
         {
             RemoteConfig = new LocalRemoteConfig(Path.Combine(contentFolder, "remote-config.json"), dataFolder),
             Ads = new LocalAds(adPresenter, settings.GetBool("banner")),
-            Consent = new GrantedConsent(),
+            Consent = new LocalConsent(),
             Analytics = new LocalAnalytics(analyticsLog),
             CrashReports = new LocalCrashReports(analyticsLog),
             Attribution = new LocalAttribution(analyticsLog, settings.GetString("attributionCampaign")),

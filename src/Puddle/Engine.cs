@@ -90,8 +90,9 @@ public sealed class Engine
 
     /// <summary>
     /// Replaces the current engine with a new one: installs the main-loop context on this thread, runs the static
-    /// hooks that come before the first scene, loads the first scene (its objects wake inside this call), then
-    /// runs the hooks that come after.
+    /// hooks that come before the first scene and the host's <see cref="EngineOptions.BeforeFirstScene"/> step,
+    /// loads the first scene (its objects wake inside this call), then runs the hooks that come after. A host step
+    /// that throws leaves the engine running for the host to shut down.
     /// </summary>
     public static Engine Start(EngineOptions options)
     {
@@ -104,6 +105,7 @@ public sealed class Engine
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
 
         StartupHooks.Run(options.HookAssemblies, StartupPhase.BeforeFirstScene);
+        options.BeforeFirstScene?.Invoke(engine);
         if (options.FirstScene is { } first)
         {
             engine.Scenes.Load(first);

@@ -1,5 +1,9 @@
+using Gloopvale.Tests.Theme;
 using Puddle;
 using Puddle.Assets;
+using Puddle.Logging;
+using Puddle.Platform;
+using Puddle.Scenes;
 using Puddle.Services;
 using Puddle.Services.Ads;
 using Puddle.Testing;
@@ -18,6 +22,14 @@ public sealed class GameRun : IDisposable
     private readonly TempFolder m_folder = new();
     private readonly int[] m_constants = ReadConstants();
     private readonly TimeZoneInfo? m_timeZone;
+    private readonly IReadOnlyList<SceneDefinition> m_scenes;
+    private readonly Func<ServiceSet, ServiceSet>? m_services;
+    private readonly IPlatform? m_platform;
+    private readonly bool m_theme;
+
+    // The boot and the slime lower the engine's log filter while the framework's logging is off; a run starts at
+    // the default and gives the filter back as it found it.
+    private readonly LogLevel m_logFilter = Log.Filter;
 
     /// <param name="remoteSource">
     /// The remote configuration served instead of the shipped one, already fetched and activated as by an earlier
@@ -25,9 +37,25 @@ public sealed class GameRun : IDisposable
     /// </param>
     /// <param name="settings">A settings override file's text.</param>
     /// <param name="timeZone">The local time zone of the run; the headless default when none.</param>
-    public GameRun(string? remoteSource = null, string? settings = null, TimeZoneInfo? timeZone = null)
+    /// <param name="scenes">The scenes of the run, the first one loaded at the start; none opens an empty scene.</param>
+    /// <param name="services">Swaps some of the local providers for a test's own before the first scene is built.</param>
+    /// <param name="platform">The platform of the run (its device); the headless one when none.</param>
+    /// <param name="theme">Whether the theme kit is installed before the first scene, for scenes that draw screens.</param>
+    public GameRun(
+        string? remoteSource = null,
+        string? settings = null,
+        TimeZoneInfo? timeZone = null,
+        IReadOnlyList<SceneDefinition>? scenes = null,
+        Func<ServiceSet, ServiceSet>? services = null,
+        IPlatform? platform = null,
+        bool theme = false)
     {
+        m_theme = theme;
         m_timeZone = timeZone;
+        m_scenes = scenes ?? [];
+        m_services = services;
+        m_platform = platform;
+        Log.Filter = LogLevel.Info;
         if (remoteSource is not null)
         {
             File.WriteAllText(m_folder.File("remote-config.json"), remoteSource);
@@ -86,16 +114,32 @@ public sealed class GameRun : IDisposable
         VFirebase.Initialized = false;
         VFirebaseRemote.Reset();
         WriteConstants(m_constants);
+
+        Log.Filter = m_logFilter;
         m_folder.Dispose();
     }
 
     private HeadlessHost Start()
     {
         VFirebaseRemote.Reset();
-        var host = HeadlessHost.Start(new HeadlessOptions { DataFolder = m_folder.Path, TimeZone = m_timeZone });
-        ServiceSet.Current = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
-        AssetLibrary.Start(App.Storage.ContentPath);
-        return host;
+        // As the desktop does: the services and the asset library are in place before the first scene is built.
+        return HeadlessHost.Start(new HeadlessOptions
+        {
+            DataFolder = m_folder.Path,
+            TimeZone = m_timeZone,
+            Scenes = m_scenes,
+            Platform = m_platform ?? new HeadlessPlatform(),
+            BeforeFirstScene = _ =>
+            {
+                var services = LocalServices.Create(App.Storage.FolderPath, App.Storage.ContentPath, App.Settings, App.Http, new NoCard());
+                ServiceSet.Current = m_services?.Invoke(services) ?? services;
+                AssetLibrary.Start(App.Storage.ContentPath);
+                if (m_theme)
+                {
+                    KitAssets.Install();
+                }
+            },
+        });
     }
 
     private static int[] ReadConstants() =>

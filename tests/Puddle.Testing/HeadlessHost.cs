@@ -22,19 +22,19 @@ public sealed class HeadlessHost : IDisposable
         WallClock = new ManualTimeProvider(options.Start, options.TimeZone);
         Logs = new MemoryLogSink();
         Log.AddSink(Logs);
-        Engine = Engine.Start(new EngineOptions
+        try
         {
-            FrameClock = FrameClock,
-            WallClock = WallClock,
-            Platform = options.Platform,
-            Scenes = options.Scenes,
-            FirstScene = options.FirstScene ?? options.Scenes.FirstOrDefault()?.Name,
-            HookAssemblies = options.HookAssemblies,
-            DataFolder = options.DataFolder,
-        });
+            StartEngine(options);
+        }
+        catch
+        {
+            Engine.Shutdown();
+            Log.RemoveSink(Logs);
+            throw;
+        }
     }
 
-    public Engine Engine { get; }
+    public Engine Engine { get; private set; } = null!;
 
     public ManualFrameClock FrameClock { get; } = new();
 
@@ -149,6 +149,23 @@ public sealed class HeadlessHost : IDisposable
         Engine.Shutdown();
         Log.RemoveSink(Logs);
     }
+
+    private void StartEngine(HeadlessOptions options) =>
+        Engine.Start(new EngineOptions
+        {
+            BeforeFirstScene = engine =>
+            {
+                Engine = engine;
+                options.BeforeFirstScene?.Invoke(this);
+            },
+            FrameClock = FrameClock,
+            WallClock = WallClock,
+            Platform = options.Platform,
+            Scenes = options.Scenes,
+            FirstScene = options.FirstScene ?? options.Scenes.FirstOrDefault()?.Name,
+            HookAssemblies = options.HookAssemblies,
+            DataFolder = options.DataFolder,
+        });
 
     private void Tick(double seconds)
     {

@@ -22,6 +22,12 @@ public sealed class HeadlessOptions
 
     public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
 
+    /// <summary>
+    /// The host's step before the first scene is built (after the hooks that come before it): where a run installs
+    /// what the scene's build and wakes read, such as the services and the asset library.
+    /// </summary>
+    public Action<HeadlessHost>? BeforeFirstScene { get; init; }
+
     /// <summary>The data folder; none gives the run a temporary one, removed when the host is disposed.</summary>
     public string? DataFolder { get; init; }
 }

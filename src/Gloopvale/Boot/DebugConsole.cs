@@ -1,15 +1,35 @@
+using Puddle;
+using Puddle.Logging;
+
 namespace Gloopvale.Boot;
 
 /// <summary>
 /// The in-game developer console: started by the boot when logging is on, by the menu's hidden gesture, or on a
-/// developer device. Developer cheats take effect only once it has been started.
+/// developer device. Developer cheats take effect only once it has been started; it stays started for the run.
 /// </summary>
 public static class DebugConsole
 {
-    public static bool IsStarted { get; private set; }
+    // The engine whose run the console was started in: a new run starts without it.
+    private static Engine? m_startedIn;
 
-    public static void Start() => IsStarted = true;
+    /// <summary>Raised once a run, when the console starts.</summary>
+    public static event Action? Started;
+
+    public static bool IsStarted => ReferenceEquals(m_startedIn, Engine.Current);
+
+    /// <summary>Starts the console; a second start in the same run does nothing.</summary>
+    public static void Start()
+    {
+        if (IsStarted)
+        {
+            return;
+        }
+
+        m_startedIn = Engine.Current;
+        Log.Info("the debug console is started");
+        Started?.Invoke();
+    }
 
     /// <summary>Back to a new run's state: not started.</summary>
-    internal static void Reset() => IsStarted = false;
+    internal static void Reset() => m_startedIn = null;
 }

@@ -1,5 +1,4 @@
 using Gloopvale.Boot;
-using Puddle.Services.Ads;
 
 namespace Gloopvale.Data;
 
@@ -77,6 +76,6 @@ public sealed partial class DataManager
         }
     }
 
-    /// <summary>Each rewarded ad watched to the end counts for the quests.</summary>
-    private void OnRewardedAdWatched(AdInfo info) => Quest.AddTaskProgress(IDs.TaskType.Task_Watch_Ad, 0, 1);
+    /// <summary>Each rewarded ad's reward handed over counts for the quests.</summary>
+    private void OnRewardedAdWatched() => Quest.AddTaskProgress(IDs.TaskType.Task_Watch_Ad, 0, 1);
 }

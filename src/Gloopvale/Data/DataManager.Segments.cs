@@ -5,6 +5,7 @@ using Puddle;
 using Puddle.Services;
 using Puddle.Timing;
 using Vessik;
+using Vessik.Service;
 
 namespace Gloopvale.Data;
 
@@ -84,7 +85,7 @@ public sealed partial class DataManager
     }
 
     /// <summary>Asks for the install's campaign: a blended or hybrid campaign is group 0, any other (or none) group 1.</summary>
-    private void GetCampaignInfo() => ServiceSet.Current?.Attribution.Start("", campaign =>
+    private void GetCampaignInfo() => ServiceSet.Current?.Attribution.QueryCampaign(campaign =>
     {
         var name = (campaign ?? "").ToUpperInvariant();
         Player.currentUserAttributionGroupIndex = name.Contains("BLENDED", StringComparison.Ordinal) || name.Contains("HYBRID", StringComparison.Ordinal) ? 0 : 1;
@@ -97,10 +98,7 @@ public sealed partial class DataManager
     {
         try
         {
-            if (ServiceSet.Current?.CrashReports is { } reports)
-            {
-                write(reports.SetCustomKey);
-            }
+            write(VFirebaseCrashlytics.SetCustomKey);
         }
         catch (Exception)
         {

@@ -1,3 +1,4 @@
+using Gloopvale.Ads;
 using Gloopvale.Config;
 using Puddle;
 using Puddle.Channels;
@@ -194,12 +195,12 @@ public sealed partial class DataManager : JObjectDBManagerV2<SaveDataCollection>
         m_Instance = this;
     }
 
-    /// <summary>Before the first frame: rewarded ads watched to the end start counting for the quests.</summary>
+    /// <summary>Before the first frame: every reward the ads manager hands over counts for the quests.</summary>
     protected override void OnStart()
     {
-        if (ServiceSet.Current?.Ads is { } ads)
+        if (AdsManager.instance is { } ads)
         {
-            ads.RewardReceived += OnRewardedAdWatched;
+            ads.onRewardedShowed += OnRewardedAdWatched;
         }
     }
 
@@ -212,9 +213,9 @@ public sealed partial class DataManager : JObjectDBManagerV2<SaveDataCollection>
             m_Instance = null;
         }
 
-        if (ServiceSet.Current?.Ads is { } ads)
+        if (AdsManager.instance is { } ads)
         {
-            ads.RewardReceived -= OnRewardedAdWatched;
+            ads.onRewardedShowed -= OnRewardedAdWatched;
         }
 
         EventDispatcher.RemoveListener<ClaimRewardsEvent>(OnClaimRewards);

@@ -13,4 +13,7 @@ public static class GlobalData
 
     /// <summary>Binds the cheat settings to the developer preference; the boot calls it on a developer device.</summary>
     public static void ActiveCheat() => Cheat = new VPlayerPrefObject<Cheat>(ACTIVE_CHEAT_KEY, true, new Cheat());
+
+    /// <summary>Back to a new run's binding (tests only).</summary>
+    internal static void Reset() => Cheat = new VPlayerPrefObject<Cheat>(CHEAT_KEY, true, new Cheat());
 }

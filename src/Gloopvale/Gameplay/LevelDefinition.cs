@@ -130,7 +130,7 @@ public class LevelDefinition : Asset
     public bool IsTarget(Edible edible)
     {
         ArgumentNullException.ThrowIfNull(edible);
-        return edible.definition is { } definition && _recipeList.Exists(r => r.Id == definition.id);
+        return edible.edibleDefinition is { } definition && _recipeList.Exists(r => r.Id == definition.id);
     }
 
     /// <summary>One line of the placed edibles' inventory.</summary>

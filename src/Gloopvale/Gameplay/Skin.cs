@@ -1,4 +1,6 @@
 using Gloopvale.Config;
+using Puddle.Assets;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 
 namespace Gloopvale;
@@ -8,6 +10,12 @@ public class Skin : Asset
 {
     /// <summary>The skin's text id, such as "Skin_00".</summary>
     public string skinID = "";
+
+    /// <summary>The avatar picture.</summary>
+    public AssetRef skinAvatarRef = new();
+
+    /// <summary>The 3D model template, whose root carries a <see cref="SlimeSkin"/>.</summary>
+    public AssetRef skinPrefabRef = new();
 
     private SkinConfig? m_config;
     private Action<int>? m_adWatchesChanged;
@@ -39,6 +47,63 @@ public class Skin : Asset
         {
             m_adWatches = value;
             m_adWatchesChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>The loaded avatar, or none.</summary>
+    public Sprite? skinAvatar { get; private set; }
+
+    /// <summary>The loaded model template, or none.</summary>
+    public SceneObject? skinPrefab { get; private set; }
+
+    /// <summary>Loads the avatar picture and keeps it.</summary>
+    public async Task LoadAvatarAsync() => skinAvatar = await skinAvatarRef.LoadAssetAsync<Sprite>();
+
+    /// <summary>Loads the model template and keeps it.</summary>
+    public async Task LoadPrefabAsync() => skinPrefab = await skinPrefabRef.LoadAssetAsync<SceneObject>();
+
+    /// <summary>Starts both loads at once and keeps both.</summary>
+    public async Task LoadAssetsAsync()
+    {
+        var avatar = skinAvatarRef.LoadAssetAsync<Sprite>();
+        var model = skinPrefabRef.LoadAssetAsync<SceneObject>();
+        skinAvatar = await avatar;
+        skinPrefab = await model;
+    }
+
+    /// <summary>Lets the avatar go when it was loaded through its reference.</summary>
+    public void UnloadAvatar()
+    {
+        if (skinAvatarRef.IsValid())
+        {
+            skinAvatar = null;
+            skinAvatarRef.ReleaseAsset();
+        }
+    }
+
+    /// <summary>Lets the model template go when it was loaded through its reference.</summary>
+    public void UnloadModel()
+    {
+        if (skinPrefabRef.IsValid())
+        {
+            skinPrefab = null;
+            skinPrefabRef.ReleaseAsset();
+        }
+    }
+
+    /// <summary>Lets both go.</summary>
+    public void UnloadAsset()
+    {
+        skinAvatar = null;
+        skinPrefab = null;
+        if (skinAvatarRef.IsValid())
+        {
+            skinAvatarRef.ReleaseAsset();
+        }
+
+        if (skinPrefabRef.IsValid())
+        {
+            skinPrefabRef.ReleaseAsset();
         }
     }
 

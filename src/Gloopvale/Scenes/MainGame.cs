@@ -1,7 +1,9 @@
 using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Theme;
 using Orvane.Gloopvale;
+using Puddle;
 using Puddle.Assets;
 using Puddle.Channels;
 using Puddle.Scenes;
@@ -10,19 +12,40 @@ namespace Gloopvale.Scenes;
 
 /// <summary>
 /// The main scene: the long-lived managers (save, ads, analytics, input, time, sound, graphics quality, A/B tests)
-/// and the level hub with its loader and mission sender, all wired to the game's one set of level channels.
+/// and the level hub with its loader and mission sender, all wired to the game's one set of level channels. After
+/// the start-up scene, the save manager, the ads manager, the analytics senders and the channels are the ones it
+/// kept: the scene's own give way to them.
 /// </summary>
 public static class MainGame
 {
     public const string Name = "MainGame";
 
+    /// <summary>The scene as the game opens it: the player's level starts at once and one level leads to the next.</summary>
     public static SceneDefinition Definition { get; } = new(Name, 1, Build);
 
-    public static void Build(Scene scene)
+    /// <summary>The same scene without the level flow: levels start only when asked for on the channels.</summary>
+    public static SceneDefinition HubOnly { get; } = new(Name, 1, scene => Build(scene, flow: false));
+
+    public static void Build(Scene scene) => Build(scene, flow: true);
+
+    public static void Build(Scene scene, bool flow)
     {
         _ = scene;
-        var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
-            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+
+        // Opened as the window's first scene, before the window has started its content library: the scene is
+        // made in its first frame instead.
+        if (Engine.Current.GetModule<AssetLibrary>() is null)
+        {
+            new SceneObject("MainGameBuild").AddComponent<LaterBuild>().build = () => BuildNow(flow);
+            return;
+        }
+
+        BuildNow(flow);
+    }
+
+    private static void BuildNow(bool flow)
+    {
+        var database = LoadDatabase();
         var managers = new SceneObject("Managers");
 
         // The channels live as long as the managers that hear them: a second load of the scene reuses them.
@@ -38,8 +61,40 @@ public static class MainGame
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>();
+        HazardTemplates.Register(AssetLibrary.Current.Catalogue);
 
-        BuildLevelHub(database, channels);
+        var hub = BuildLevelHub(database, channels);
+        if (!ThemeAssets.IsInstalled)
+        {
+            ThemeAssets.LoadForWindow(App.Storage.ContentPath).Install();
+        }
+
+        var hud = GameplayUI.Build(channels.stageTimer);
+        hub.gameplayUI = hud.SceneObject;
+        hud.missionBox!.stageManager = hub;
+        hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
+        channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));
+        channels.edibleEaten.Subscribe(hud.missionBox.OnEdibleEaten);
+        if (InputManager.instance is { } input)
+        {
+            input.joystickMove = hud.joystick;
+        }
+        else
+        {
+            managers.Transform.Find("InputManager")!.GetComponent<InputManager>()!.joystickMove = hud.joystick;
+        }
+
+        if (flow)
+        {
+            var start = new SceneObject("PopupStartGame").AddComponent<PopupStartGame>();
+            start.database = database;
+            start.onLoadStage = channels.loadStage;
+            var levels = start.SceneObject.AddComponent<LevelFlow>();
+            levels.popupStartGame = start;
+            levels.stageManager = hub;
+            levels.channels = channels;
+            levels.gameplayUI = hud;
+        }
     }
 
     private static StageManager BuildLevelHub(Database database, LevelChannels channels)
@@ -49,9 +104,8 @@ public static class MainGame
         loader.stageContainer = Child(hub, "Stages").Transform;
         loader.showLoadingScreen = channels.showLoadingScreen;
         loader.playerSize = channels.playerSize;
-        loader.stagePrototype = StageTemplate(database);
-        loader.playerPrefab = SceneObject.CreateTemplate("Player");
-        loader.playerPrefab.AddComponent<Player>();
+        loader.stagePrototype = Gloopvale.StageTemplate.Build(database);
+        loader.playerPrefab = PlayerTemplate.Build(channels, SaveDataCollection.Instance.player);
 
         var missions = Child(hub, "MissionManager").AddComponent<MissionManager>();
         missions.loadMissionEvent = channels.loadMission;
@@ -79,13 +133,6 @@ public static class MainGame
         return manager;
     }
 
-    private static SceneObject StageTemplate(Database database)
-    {
-        var template = SceneObject.CreateTemplate("Stage");
-        template.AddComponent<Stage>().database = database;
-        return template;
-    }
-
     private static EventListenerBase<LoadStageParameter>.EventResponse Response(
         EventChannel<LoadStageParameter> channel, StageManager manager, Action<StageManager, LoadStageParameter> call)
     {
@@ -101,10 +148,32 @@ public static class MainGame
         listener.response.Bind(manager, call);
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
+    /// <summary>The content catalogue; a scene cannot be built without it.</summary>
+    internal static Database LoadDatabase()
+    {
+        // The edibles' templates are model files; the level loads them through the catalogue.
+        ModelLoader.Install(AssetLibrary.Current);
+        return AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+            ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
+    }
+
+    /// <summary>A new object under <paramref name="parent"/>, placed at its origin.</summary>
+    internal static SceneObject Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         return child;
+    }
+
+    /// <summary>Makes the scene's content when it starts, then goes.</summary>
+    private sealed class LaterBuild : Component
+    {
+        public Action? build;
+
+        protected override void OnStart()
+        {
+            build?.Invoke();
+            Destroy(SceneObject);
+        }
     }
 }

@@ -50,7 +50,10 @@ public sealed class DesktopApp
     /// <summary>Draws the advert card; the plain one by default.</summary>
     public Func<IAdPresenter>? AdPresenter { get; init; }
 
-    /// <summary>Called once the phone services are picked and the window's screen is up, before the first frame.</summary>
+    /// <summary>
+    /// Called once the phone services are picked and the window's screen is up, before the first scene is built (the
+    /// place to install the theme its screens are drawn with).
+    /// </summary>
     public Action<ServiceSet>? ServicesReady { get; init; }
 
     /// <summary>Where log lines are written besides the log file; the console when null.</summary>
@@ -119,6 +122,22 @@ public sealed class DesktopApp
         }
     }
 
+    /// <summary>The window is open and the first scene not yet built: its screen, the services and the theme go in now.</summary>
+    private void PrepareServices(DesktopHost host, DesktopPlatform platform, DataFolder folder)
+    {
+        platform.WindowOpened(host.Window.Dpi);
+        var settings = App.Settings;
+        host.Input.DeveloperKeys = settings.GetBool("developerKeys");
+        var services = LocalServices.Create(folder.FullPath, host.Engine.Storage.ContentPath, settings, App.Http, AdPresenter?.Invoke() ?? new PlainAdPresenter());
+        ServiceSet.Current = services;
+        if (services.Notifications is LocalNotifications notifications)
+        {
+            host.Engine.AddModule(new NotificationDeliveryModule(notifications));
+        }
+
+        ServicesReady?.Invoke(services);
+    }
+
     private DataFolder? OpenFolder(TextWriter errors, out int exitCode)
     {
         exitCode = 0;
@@ -158,20 +177,13 @@ public sealed class DesktopApp
             DataFolder = folder.FullPath,
             ContentFolder = ContentPath,
         };
-        using var host = new DesktopHost(OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current, icon: LoadIcon())), options);
-        Host = host;
         try
         {
-            platform.WindowOpened(host.Window.Dpi);
-            var settings = App.Settings;
-            host.Input.DeveloperKeys = settings.GetBool("developerKeys");
-            var services = LocalServices.Create(folder.FullPath, host.Engine.Storage.ContentPath, settings, App.Http, AdPresenter?.Invoke() ?? new PlainAdPresenter());
-            ServiceSet.Current = services;
-            ServicesReady?.Invoke(services);
-            if (services.Notifications is LocalNotifications notifications)
-            {
-                host.Engine.AddModule(new NotificationDeliveryModule(notifications));
-            }
+            using var host = new DesktopHost(
+                OpenWindow ?? (() => new RaylibWindow(Title, sound: SoundModule.Current, icon: LoadIcon())),
+                options,
+                beforeFirstScene: h => PrepareServices(h, platform, folder));
+            Host = host;
 
             // Opened now, so that whatever the game stores is flushed at quit.
             var preferences = App.Preferences;

@@ -15,38 +15,36 @@ namespace Puddle.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private readonly IWindow m_window;
+    private IWindow? m_window;
     private int m_quitSignalled;
     private bool m_minimized;
     private bool m_disposed;
 
-    /// <summary>Starts the engine, then opens the window from <paramref name="openWindow"/> (so it can reach the engine's modules).</summary>
-    public DesktopHost(Func<IWindow> openWindow, EngineOptions options, bool developerKeys = false)
+    /// <summary>
+    /// Starts the engine and, before its first scene, opens the window from <paramref name="openWindow"/> (so it can
+    /// reach the engine's modules), joins its screen to the engine and runs <paramref name="beforeFirstScene"/>: the
+    /// host's step for what the first scene's build and wakes read (the theme, the services).
+    /// </summary>
+    public DesktopHost(Func<IWindow> openWindow, EngineOptions options, bool developerKeys = false, Action<DesktopHost>? beforeFirstScene = null)
     {
-        Engine = Engine.Start(options);
+        ArgumentNullException.ThrowIfNull(options);
         try
         {
-            m_window = openWindow();
+            Engine = Engine.Start(options with
+            {
+                BeforeFirstScene = engine =>
+                {
+                    options.BeforeFirstScene?.Invoke(engine);
+                    Engine = engine;
+                    OpenWindow(openWindow, developerKeys);
+                    beforeFirstScene?.Invoke(this);
+                },
+            });
         }
         catch
         {
             Engine.Shutdown();
-            throw;
-        }
-
-        Input = InputModule.Current;
-        Input.DeveloperKeys = developerKeys;
-        Rendering = RenderModule.Current;
-        Rendering.CaptureDevice = m_window as ICaptureDevice;
-        Sound = SoundModule.Current;
-        try
-        {
-            Screen = DesktopScreen.Install(Engine, Input, m_window.DrawScale);
-        }
-        catch
-        {
-            Engine.Shutdown();
-            m_window.Dispose();
+            m_window?.Dispose();
             throw;
         }
 
@@ -55,17 +53,17 @@ public sealed class DesktopHost : IDisposable
         Engine.Quitting += () => Log.Info("quitting");
     }
 
-    public Engine Engine { get; }
+    public Engine Engine { get; private set; }
 
-    public InputModule Input { get; }
+    public InputModule Input { get; private set; } = null!;
 
-    public RenderModule Rendering { get; }
+    public RenderModule Rendering { get; private set; } = null!;
 
-    public SoundModule Sound { get; }
+    public SoundModule Sound { get; private set; } = null!;
 
-    public DesktopScreen Screen { get; }
+    public DesktopScreen Screen { get; private set; } = null!;
 
-    public IWindow Window => m_window;
+    public IWindow Window => m_window ?? throw new InvalidOperationException("the window is not open yet");
 
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
@@ -76,7 +74,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One turn of the loop; false once the engine has quit.</summary>
     public bool Step()
     {
-        if (Volatile.Read(ref m_quitSignalled) != 0 || m_window.CloseRequested)
+        var window = Window;
+        if (Volatile.Read(ref m_quitSignalled) != 0 || window.CloseRequested)
         {
             Engine.Quit();
         }
@@ -86,7 +85,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        var minimized = m_window.IsMinimized;
+        var minimized = window.IsMinimized;
         if (minimized != m_minimized)
         {
             m_minimized = minimized;
@@ -105,13 +104,13 @@ public sealed class DesktopHost : IDisposable
 
         if (minimized)
         {
-            m_window.Idle();
+            window.Idle();
             return true;
         }
 
-        var letterbox = new Letterbox(m_window.Width, m_window.Height);
+        var letterbox = new Letterbox(window.Width, window.Height);
         CanvasSpace.Letterbox = letterbox;
-        m_window.FeedInput(Input, letterbox, Screen.Keyboard);
+        window.FeedInput(Input, letterbox, Screen.Keyboard);
         Engine.RunFrame();
         Frames++;
         if (Engine.IsQuitting)
@@ -119,7 +118,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        m_window.Present(Rendering.Completed, letterbox);
+        window.Present(Rendering.Completed, letterbox);
         return true;
     }
 
@@ -142,7 +141,18 @@ public sealed class DesktopHost : IDisposable
 
         m_disposed = true;
         Engine.Shutdown();
-        m_window.Dispose();
+        m_window?.Dispose();
+    }
+
+    private void OpenWindow(Func<IWindow> openWindow, bool developerKeys)
+    {
+        m_window = openWindow();
+        Input = InputModule.Current;
+        Input.DeveloperKeys = developerKeys;
+        Rendering = RenderModule.Current;
+        Rendering.CaptureDevice = m_window as ICaptureDevice;
+        Sound = SoundModule.Current;
+        Screen = DesktopScreen.Install(Engine, Input, m_window.DrawScale);
     }
 
     private void OnSignal(PosixSignalContext context)

@@ -15,17 +15,34 @@ public sealed class WindowRun : IDisposable
     private readonly ManualFrameClock m_clock = new();
     private readonly int m_savedFrameRate;
 
-    public WindowRun(SceneDefinition scene, (int Width, int Height) window, (int Width, int Height)? frame = null, bool hidden = true, bool realTime = false)
+    /// <param name="scene">The first scene.</param>
+    /// <param name="window">The window's size in pixels.</param>
+    /// <param name="frame">The size frames are drawn at, when not the window's.</param>
+    /// <param name="hidden">Whether the window stays off screen.</param>
+    /// <param name="realTime">Whether frames follow the real clock instead of 1/60 s each.</param>
+    /// <param name="beforeFirstScene">The host's step once the window is open, before the first scene is built.</param>
+    /// <param name="otherScenes">Scenes the first one may load.</param>
+    /// <param name="dataFolder">The data folder; a temporary one when none.</param>
+    public WindowRun(
+        SceneDefinition scene,
+        (int Width, int Height) window,
+        (int Width, int Height)? frame = null,
+        bool hidden = true,
+        bool realTime = false,
+        Action<DesktopHost>? beforeFirstScene = null,
+        IReadOnlyList<SceneDefinition>? otherScenes = null,
+        string? dataFolder = null)
     {
         m_savedFrameRate = App.TargetFrameRate;
         App.TargetFrameRate = 0;
         var options = new EngineOptions
         {
             FrameClock = realTime ? new StopwatchFrameClock() : m_clock,
-            Scenes = [scene],
+            Scenes = [scene, .. otherScenes ?? []],
             FirstScene = scene.Name,
+            DataFolder = dataFolder,
         };
-        Host = new DesktopHost(() => Window = new RaylibWindow("Gloopvale", window, hidden, frame), options);
+        Host = new DesktopHost(() => Window = new RaylibWindow("Gloopvale", window, hidden, frame), options, beforeFirstScene: beforeFirstScene);
     }
 
     public DesktopHost Host { get; }

@@ -15,10 +15,14 @@ internal sealed unsafe class SoundOutput : IDisposable
     private readonly float[] m_buffer = new float[ChunkFrames * 2];
     private AudioStream m_stream;
     private bool m_open;
+    private TraceLogLevel m_libraryLog = TraceLogLevel.Warning;
+    private int m_resetCount;
 
     /// <param name="libraryLog">The windowing library's log level to keep after opening; at Info and below its audio lines show too.</param>
     public bool Open(SoundModule module, TraceLogLevel libraryLog = TraceLogLevel.Warning)
     {
+        m_libraryLog = libraryLog;
+        m_resetCount = module.ResetCount;
         // With no device the library and the system's sound layer each explain at length; the module's one line says it.
         var ready = libraryLog <= TraceLogLevel.Info
             ? InitDevice()
@@ -57,6 +61,13 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <summary>Tops up the stream with freshly mixed sound; called once a frame.</summary>
     public void Pump(SoundModule module)
     {
+        if (module.ResetCount != m_resetCount)
+        {
+            // A reset asks for the device again with the same stream settings.
+            Dispose();
+            Open(module, m_libraryLog);
+        }
+
         if (!m_open)
         {
             return;

@@ -232,5 +232,8 @@ public sealed class LocalAds(IAdPresenter presenter, bool bannerEnabled) : IAdsS
     }
 
     private static AdInfo Info(AdFormat format, string unitId, string placement) =>
-        new(format, unitId, NetworkName, placement, 0, "USD");
+        new(format, unitId, NetworkName, placement, 0, "USD", NetworkPlacement(format));
+
+    /// <summary>The id the local network gives a format's placement.</summary>
+    public static string NetworkPlacement(AdFormat format) => "local-" + format.ToString().ToLowerInvariant();
 }

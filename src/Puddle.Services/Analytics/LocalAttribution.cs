@@ -12,6 +12,12 @@ public sealed class LocalAttribution(AnalyticsLog log, string campaign) : IAttri
         campaignCallback(campaign);
     });
 
+    public void QueryCampaign(Action<string> campaignCallback) => Later.Call(() =>
+    {
+        log.Write("attribution_campaign", new JObject { ["campaign"] = campaign });
+        campaignCallback(campaign);
+    });
+
     public void TrackEvent(string token, double revenue = 0, string currency = "") =>
         log.Write("attribution_event", new JObject { ["token"] = token, ["revenue"] = revenue, ["currency"] = currency });
 

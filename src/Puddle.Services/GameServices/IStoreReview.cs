@@ -6,9 +6,6 @@ public interface IStoreReview
     /// <summary>Asks for a review; true when the flow ran (here: at once, with nothing shown).</summary>
     void RequestReview(Action<bool> done);
 
-    /// <summary>Asks whether an update is available; false here.</summary>
-    void CheckForUpdate(Action<bool> updateAvailable);
-
-    /// <summary>Starts an update; it succeeds with nothing to do.</summary>
-    void StartUpdate(Action<bool> done);
+    /// <summary>A new client for one update conversation.</summary>
+    IAppUpdateClient CreateUpdateClient();
 }

@@ -2,12 +2,19 @@ using Puddle.Services.Common;
 
 namespace Puddle.Services.GameServices;
 
-/// <summary>Review and update on the desktop: both succeed, nothing is shown, no update is ever available.</summary>
+/// <summary>Review and update on the desktop: the review succeeds with nothing shown, and no update is ever available.</summary>
 public sealed class LocalStoreReview : IStoreReview
 {
     public void RequestReview(Action<bool> done) => Later.Call(() => done(true));
 
-    public void CheckForUpdate(Action<bool> updateAvailable) => Later.Call(() => updateAvailable(false));
+    public IAppUpdateClient CreateUpdateClient() => new NoUpdates();
 
-    public void StartUpdate(Action<bool> done) => Later.Call(() => done(true));
+    private sealed class NoUpdates : IAppUpdateClient
+    {
+        public Task<AppUpdateInfo> GetUpdateInfoAsync() => Later.Answer(new AppUpdateInfo(true, false));
+
+        public Task<bool> StartImmediateUpdateAsync(AppUpdateInfo info) => Later.Answer(false);
+
+        public Task CompleteUpdateAsync() => Later.Answer();
+    }
 }

@@ -34,6 +34,15 @@ public sealed class SoundModule : EngineModule
         }
     }
 
+    /// <summary>How many times the output was asked to restart; the host reopens its device when this moves.</summary>
+    public int ResetCount { get; private set; }
+
+    /// <summary>
+    /// Restarts the output with the configuration it has, as after another app held the device (an advert): the host
+    /// closes and reopens its device on its next pump. Voices keep playing from where they are.
+    /// </summary>
+    public void ResetDevice() => ResetCount++;
+
     /// <summary>The host tells whether its device opened; without one the game runs silent and says so once.</summary>
     public void SetDevice(bool open)
     {

@@ -103,6 +103,46 @@ public static class Mathx
         return output;
     }
 
+    /// <summary>
+    /// The 3D form of <see cref="SmoothDamp(float, float, ref float, float, float, float)"/>: the speed limit caps the
+    /// length of the change, and a step that would pass the target lands on it.
+    /// </summary>
+    public static Vector3 SmoothDamp(
+        Vector3 current,
+        Vector3 target,
+        ref Vector3 velocity,
+        float smoothTime,
+        float deltaTime,
+        float maxSpeed = float.PositiveInfinity)
+    {
+        smoothTime = Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+
+        var change = current - target;
+        var maxChange = maxSpeed * smoothTime;
+        var length = change.Length();
+        if (length > maxChange)
+        {
+            change *= maxChange / length;
+        }
+
+        var goal = current - change;
+        var temp = (velocity + (omega * change)) * deltaTime;
+        velocity = (velocity - (omega * temp)) * decay;
+        var output = goal + ((change + temp) * decay);
+
+        // Passing the target shows as the step's end lying beyond it along the way from the start.
+        if (Vector3.Dot(target - current, output - target) > 0f)
+        {
+            output = target;
+            velocity = deltaTime > 0f ? (output - target) / deltaTime : Vector3.Zero;
+        }
+
+        return output;
+    }
+
     /// <summary>True when a and b differ by less than a millionth of the larger magnitude (or a few float steps near 0).</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < Max(1e-6f * Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);

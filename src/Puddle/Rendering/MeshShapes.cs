@@ -25,9 +25,10 @@ public static class MeshShapes
 
     /// <summary>
     /// A box whose edges and corners are rounded with <paramref name="radius"/> in <paramref name="steps"/> facets,
-    /// made from a subdivided cube pushed out from a smaller inner box.
+    /// made from a subdivided cube pushed out from a smaller inner box. <paramref name="smooth"/> shades the rounded
+    /// band with the true normals of the rounding, so a chunky toy reads as bevelled rather than faceted.
     /// </summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, Color32 color, int steps = 2, string name = "RoundedBox")
+    public static Mesh RoundedBox(Vector3 size, float radius, Color32 color, int steps = 2, string name = "RoundedBox", bool smooth = false)
     {
         var h = size / 2f;
         var r = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
@@ -84,7 +85,14 @@ public static class MeshShapes
                             q[c] = Round(v);
                         }
 
-                        AddQuadFacingAway(b, q, color);
+                        if (smooth)
+                        {
+                            AddSmoothQuad(b, q, [.. q.Select(p => RoundedNormal(p, inner, axis, sign))], color);
+                        }
+                        else
+                        {
+                            AddQuadFacingAway(b, q, color);
+                        }
                     }
                 }
             }
@@ -279,6 +287,141 @@ public static class MeshShapes
 
         mesh.MarkChanged();
         return mesh;
+    }
+
+    /// <summary>
+    /// A surface of revolution about +y: the <paramref name="profile"/>'s points are (radius, y), turned through
+    /// <paramref name="segments"/> steps. Walk the profile counter-clockwise in the radius-y plane (from the bottom
+    /// centre outwards, up, then in to the top centre) so that it faces out; a profile that ends where it starts is a
+    /// closed ring (a torus). Shading is smooth around and along the profile, except at corners sharper than
+    /// <paramref name="creaseDegrees"/>, which stay crisp: discs, cups, bottles and rings with bevelled rims.
+    /// </summary>
+    public static Mesh Lathe(IReadOnlyList<Vector2> profile, Color32 color, int segments = 32, float creaseDegrees = 35f, string name = "Lathe")
+    {
+        var pts = new List<Vector2>();
+        foreach (var p in profile)
+        {
+            if (pts.Count == 0 || Vector2.DistanceSquared(pts[^1], p) > 1e-10f)
+            {
+                pts.Add(new Vector2(MathF.Max(0f, p.X), p.Y));
+            }
+        }
+
+        var closed = pts.Count > 2 && Vector2.DistanceSquared(pts[0], pts[^1]) < 1e-8f;
+        if (closed)
+        {
+            pts.RemoveAt(pts.Count - 1);
+        }
+
+        if (pts.Count < 2)
+        {
+            throw new ArgumentException("a profile needs at least two distinct points", nameof(profile));
+        }
+
+        segments = Math.Max(3, segments);
+        var spans = closed ? pts.Count : pts.Count - 1;
+        var normals = new Vector2[spans];
+        for (var s = 0; s < spans; s++)
+        {
+            var d = pts[(s + 1) % pts.Count] - pts[s];
+            normals[s] = Vector2.Normalize(new Vector2(d.Y, -d.X));
+        }
+
+        var creaseCos = MathF.Cos(creaseDegrees * MathF.PI / 180f);
+        Vector2 JointNormal(int span, int neighbour)
+        {
+            var own = normals[span];
+            if (neighbour < 0 || neighbour >= spans)
+            {
+                return own;
+            }
+
+            var other = normals[neighbour];
+            return Vector2.Dot(own, other) >= creaseCos ? Vector2.Normalize(own + other) : own;
+        }
+
+        var b = new MeshBuilder();
+        for (var s = 0; s < spans; s++)
+        {
+            var p0 = pts[s];
+            var p1 = pts[(s + 1) % pts.Count];
+            var n0 = JointNormal(s, closed ? (s - 1 + spans) % spans : s - 1);
+            var n1 = JointNormal(s, closed ? (s + 1) % spans : s + 1);
+            var start = b.VertexCount;
+            for (var k = 0; k <= segments; k++)
+            {
+                var a = 2f * MathF.PI * k / segments;
+                var (sin, cos) = MathF.SinCos(a);
+                b.AddVertex(new Vector3(p0.X * sin, p0.Y, p0.X * cos), new Vector3(n0.X * sin, n0.Y, n0.X * cos), new Vector2((float)k / segments, (float)s / spans), color);
+                b.AddVertex(new Vector3(p1.X * sin, p1.Y, p1.X * cos), new Vector3(n1.X * sin, n1.Y, n1.X * cos), new Vector2((float)k / segments, (float)(s + 1) / spans), color);
+            }
+
+            // Seen from outside, up the profile and then on to the next angle turns counter-clockwise.
+            for (var k = 0; k < segments; k++)
+            {
+                var lo0 = start + (2 * k);
+                var hi0 = lo0 + 1;
+                var lo1 = lo0 + 2;
+                var hi1 = lo0 + 3;
+                if (p0.X > 0)
+                {
+                    b.AddIndices(lo0, hi0, lo1);
+                }
+
+                if (p1.X > 0)
+                {
+                    b.AddIndices(lo1, hi0, hi1);
+                }
+            }
+        }
+
+        return b.ToMesh(name);
+    }
+
+    /// <summary>The outward normal of a point of a rounded box: the rounding's direction, or the face's on the flat part.</summary>
+    private static Vector3 RoundedNormal(Vector3 p, Vector3 inner, int axis, float sign)
+    {
+        var excess = p - Vector3.Clamp(p, -inner, inner);
+        if (excess.LengthSquared() > 1e-10f)
+        {
+            return Vector3.Normalize(excess);
+        }
+
+        return axis switch
+        {
+            0 => new Vector3(sign, 0, 0),
+            1 => new Vector3(0, sign, 0),
+            _ => new Vector3(0, 0, sign),
+        };
+    }
+
+    private static void AddSmoothQuad(MeshBuilder b, Vector3[] q, Vector3[] n, Color32 color)
+    {
+        var i = b.VertexCount;
+        for (var c = 0; c < 4; c++)
+        {
+            b.AddVertex(q[c], n[c], new Vector2(q[c].X, q[c].Z), color);
+        }
+
+        AddSmoothTriangle(b, q, n, i, 0, 1, 2);
+        AddSmoothTriangle(b, q, n, i, 0, 2, 3);
+    }
+
+    private static void AddSmoothTriangle(MeshBuilder b, Vector3[] q, Vector3[] n, int first, int x, int y, int z)
+    {
+        var face = Vector3.Cross(q[z] - q[x], q[y] - q[x]);
+        if (face.LengthSquared() <= 1e-12f)
+        {
+            return;
+        }
+
+        // Wound so that the face normal agrees with the shading normals.
+        if (Vector3.Dot(face, n[x] + n[y] + n[z]) < 0)
+        {
+            (y, z) = (z, y);
+        }
+
+        b.AddIndices(first + x, first + y, first + z);
     }
 
     private static void AddQuadFacingAway(MeshBuilder b, Vector3[] q, Color32 color)

@@ -74,14 +74,18 @@ internal sealed class TaskWaits(TimeState time)
         m_entries.RemoveAll(static e => e.Tcs.Task.IsCompleted);
     }
 
+    /// <summary>
+    /// Cancels every pending wait. A cancelled waiter may resume at once, inside this call, and wait again: the
+    /// waits of that moment are cancelled, and what is added while they are is left to the stopped engine.
+    /// </summary>
     public void CancelAll()
     {
-        foreach (var e in m_entries)
+        var pending = m_entries.ToArray();
+        m_entries.Clear();
+        foreach (var e in pending)
         {
             e.Tcs.TrySetCanceled();
         }
-
-        m_entries.Clear();
     }
 
     private sealed record Entry(

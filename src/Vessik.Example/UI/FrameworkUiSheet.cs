@@ -24,10 +24,12 @@ public static class FrameworkUiSheet
 
     private static FontMaterial? s_outlined;
 
+    /// <summary>White text with the ink outline, the sheets' one text look.</summary>
+    internal static FontMaterial Outlined => s_outlined ??= new FontMaterial("SheetOutline") { OutlineWidth = 0.14f, OutlineColor = (Color32)Outline };
+
     /// <summary>Builds the sheet on a canvas of its own; sprites come through the asset library.</summary>
     public static void Build()
     {
-        s_outlined = new FontMaterial("SheetOutline") { OutlineWidth = 0.14f, OutlineColor = (Color32)Outline };
         var canvas = UiCanvas.CreateRoot("Framework UI").Rect;
         Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = Backdrop;
 
@@ -229,14 +231,24 @@ public static class FrameworkUiSheet
         stickArea.autoHideJoystick = false;
     }
 
-    private static UiRect Rect(string name, UiRect parent, float x, float y, float w, float h) =>
+    /// <summary>A sheet's root: a canvas of its own on the backdrop, with a ribbon title along the top.</summary>
+    internal static UiRect Screen(string name, string title)
+    {
+        var canvas = UiCanvas.CreateRoot(name).Rect;
+        Rect("Backdrop", canvas, 540, 960, 1080, 1920).SceneObject.AddComponent<UiImage>().Color = Backdrop;
+        var ribbon = Image("Ribbon", canvas, 540, 1820, 760, 150, "ribbon", ImageType.Sliced);
+        Label("Title", ribbon.Rect, 380, 86, 600, 100, title, 64);
+        return canvas;
+    }
+
+    internal static UiRect Rect(string name, UiRect parent, float x, float y, float w, float h) =>
         UiRect.Create(name, parent).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), new Vector2(w, h));
 
-    private static Sprite Sprite(string name, string folder = "sprites/ui") =>
+    internal static Sprite Sprite(string name, string folder = "sprites/ui") =>
         AssetLibrary.Current.LoadPathAsync<Sprite>($"{folder}/{name}.svg").WaitForCompletion()
         ?? throw new InvalidDataException($"the sheet needs {folder}/{name}.svg");
 
-    private static UiImage Image(string name, UiRect parent, float x, float y, float w, float h, string sprite, ImageType type, string folder = "sprites/ui")
+    internal static UiImage Image(string name, UiRect parent, float x, float y, float w, float h, string sprite, ImageType type, string folder = "sprites/ui")
     {
         var image = Rect(name, parent, x, y, w, h).SceneObject.AddComponent<UiImage>();
         image.Sprite = Sprite(sprite, folder);
@@ -244,7 +256,7 @@ public static class FrameworkUiSheet
         return image;
     }
 
-    private static UiLabel Label(string name, UiRect parent, float x, float y, float w, float h, string text, float size)
+    internal static UiLabel Label(string name, UiRect parent, float x, float y, float w, float h, string text, float size)
     {
         var label = Rect(name, parent, x, y, w, h).SceneObject.AddComponent<UiLabel>();
         label.Text = text;
@@ -254,7 +266,7 @@ public static class FrameworkUiSheet
         label.MinFontSize = size * 0.6f;
         label.Wrap = false;
         label.Alignment = UiAlignment.MiddleCenter;
-        label.FontMaterial = s_outlined;
+        label.FontMaterial = Outlined;
         label.CatchesInput = false;
         return label;
     }

@@ -96,6 +96,9 @@ public static class WebRequestHelper
         }
     }
 
+    /// <summary>Puts a location in place of the service's answer (tests only).</summary>
+    internal static void UseIpInfo(IPInfo info) => ipInfo = info;
+
     /// <summary>Forgets everything learnt, as at a fresh start.</summary>
     internal static void Reset()
     {

@@ -20,17 +20,14 @@ public sealed class SaveManagerStartTests
     }
 
     [Fact]
-    public void A_rewarded_ad_watched_to_the_end_counts_for_the_quests()
+    public void A_reward_the_ads_manager_hands_over_counts_for_the_quests()
     {
-        var ads = new LocalAds(new ServiceSets.WatchedCard(), false);
-        using var run = new DataRun(before: _ => ServiceSet.Current = ServiceSet.Current!.With(ads: ads));
-        run.SetLevel(30);
-        run.Quest.data.dailyQuest.tasks = [new TaskData { id = 1, taskType = Task_Watch_Ad, targetNumber = 3 }];
-        run.Host.Advance();
+        using var rig = new Gloopvale.Tests.Ads.AdsRig();
+        rig.Data.SetLevel(30);
+        rig.Data.Quest.data.dailyQuest.tasks = [new TaskData { id = 1, taskType = Task_Watch_Ad, targetNumber = 3 }];
+        rig.Start();
 
-        ads.Load(AdFormat.Rewarded, "unit");
-        run.Host.AdvanceUntilReal(() => ads.IsReady(AdFormat.Rewarded, "unit"), "the advert");
-        ads.Show(AdFormat.Rewarded, "unit", "test");
-        run.Host.AdvanceUntilReal(() => run.Quest.data.dailyQuest.tasks[0].progress == 1, "the reward");
+        rig.Manager.ShowRewardVideo(() => { }, "test");
+        rig.Host.AdvanceUntilReal(() => rig.Data.Quest.data.dailyQuest.tasks[0].progress == 1, "the reward");
     }
 }

@@ -48,5 +48,5 @@ public sealed class SegmentTests
     }
 
     private static int CampaignRequests() =>
-        File.ReadLines(App.Storage.PathOf(LocalServices.AnalyticsFileName)).Count(l => l.Contains("attribution_start", StringComparison.Ordinal));
+        File.ReadLines(App.Storage.PathOf(LocalServices.AnalyticsFileName)).Count(l => l.Contains("\"attribution_campaign\"", StringComparison.Ordinal));
 }

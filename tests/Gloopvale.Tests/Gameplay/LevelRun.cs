@@ -15,7 +15,7 @@ public sealed class LevelRun : IDisposable
     public LevelRun()
     {
         Game = new GameRun();
-        Host.Engine.Scenes.Register(MainGame.Definition);
+        Host.Engine.Scenes.Register(MainGame.HubOnly);
         Host.Engine.Scenes.Load(MainGame.Name);
         Host.Advance(2);
         Channels = Host.Find("Channels")!.GetComponent<SceneChannels>()!.channels;

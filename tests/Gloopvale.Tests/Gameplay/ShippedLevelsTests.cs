@@ -13,7 +13,7 @@ public sealed class ShippedLevelsTests : IDisposable
     {
         var special = new[] { "Coin", "Malus_Bomb", "Bonus_Chrono", "Bonus_Lightning" };
         Assert.All(special, id => Assert.True(Database.edibleDict.ContainsKey(id), id));
-        var kinds = Database.allEdibles.Where(e => !special.Contains(e.id)).ToList();
+        var kinds = Database.allEdibles.Where(e => !special.Contains(e.id) && e.setType != GameSettings.FallingItemSetType.COLLECTION).ToList();
 
         Assert.Equal(40, kinds.Count);
         Assert.True(kinds.Select(e => e.setType).Distinct().Count() >= 8);
@@ -47,21 +47,21 @@ public sealed class ShippedLevelsTests : IDisposable
     }
 
     [Fact]
-    public void A_layout_naming_an_edible_the_catalogue_lacks_ends_the_build_and_leaves_the_loading_screen_up()
+    public void A_layout_naming_an_edible_the_catalogue_lacks_loads_without_it_after_a_log_line()
     {
         var shown = new List<bool>();
         m_run.Channels.showLoadingScreen.Subscribe(shown.Add);
         AssetLibrary.Current.Catalogue.RegisterFactory("Broken_Layout", "text", () => new TextFile(
-            "Broken_Layout", """{"InstantiateData":[{"itemId":"Nothing","itemData":[]}],"BlockData":[]}""", []));
+            "Broken_Layout", """{"InstantiateData":[{"itemId":"Nothing","itemData":[{"pos":{"x":1,"y":0,"z":1},"rot":{"x":0,"y":0,"z":0},"bId":0}]}],"BlockData":[]}""", []));
         var level = LevelRun.Level(90);
         level.jsonAssetReference = new AssetRef<TextFile>("Broken_Layout");
 
-        m_run.Channels.loadStage.Raise(new LoadStageParameter { levelDefinition = level });
-        m_run.Host.AdvanceUntilReal(() => m_run.Host.Logs.Entries.Any(e => e.Exception is InvalidDataException), "the build's error");
+        m_run.Load(level);
+        m_run.Host.AdvanceSeconds(1);
 
-        Assert.Contains(m_run.Host.Logs.Entries, e => e.Exception?.Message == "Edible not found in the catalogue: Nothing");
-        Assert.Empty(m_run.Loaded);
-        Assert.Equal([true], shown);
+        Assert.Contains(m_run.Host.Logs.Entries, e => e.Message == "Edible not found in the catalogue: Nothing");
+        Assert.Equal(0, m_run.Manager.currentLevel!.GetAllEdibleCount());
+        Assert.Equal([true, false], shown);
     }
 
     public void Dispose() => m_run.Dispose();

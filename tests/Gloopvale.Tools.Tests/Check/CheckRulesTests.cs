@@ -38,6 +38,23 @@ public sealed class CheckRulesTests : IDisposable
         Assert.DoesNotContain("   at ", output);
     }
 
+    [Theory]
+    [InlineData("\"shape\": \"sphere\"", "\"shape\": \"blob\"", "unknown shape 'blob'")]
+    [InlineData("\"radius\": 0.45", "\"radius\": -1", "radius must be above 0 (it is -1)")]
+    public void A_broken_model_file_fails_the_check_naming_the_file(string from, string to, string expected)
+    {
+        var path = Path.Combine(m_content, "models", "Pea.json");
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to));
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        var line = Assert.Single(output.Split('\n'), l => l.Contains("models/Pea.json"));
+        Assert.Contains(expected, line);
+    }
+
     [Fact]
     public void The_shipped_content_passes()
     {
@@ -75,6 +92,22 @@ public sealed class CheckRulesTests : IDisposable
 
         Assert.Equal(1, exit);
         Assert.EndsWith(" files, 1 problem", output.TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("pattern", "7", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
+    [InlineData("patternScale", "0", "config/database.json: the floor look Ground_Toys needs a pattern from 1 to 5 and a repeat above 0")]
+    public void A_floor_look_the_ground_shader_cannot_draw_fails_the_check(string member, string value, string expected)
+    {
+        var path = Path.Combine(m_content, "config", "grounds", "toys.json");
+        var look = JObject.Parse(File.ReadAllText(path));
+        look[member] = JToken.Parse(value);
+        File.WriteAllText(path, look.ToString());
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Contains(expected, output);
     }
 
     private (int Exit, string Output) Check()

@@ -52,6 +52,33 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
+    public void The_first_scene_is_built_and_wakes_with_the_window_the_services_and_the_ready_step_in_place()
+    {
+        var seen = new List<string>();
+        var app = new DesktopApp
+        {
+            Scenes = [new SceneDefinition("Main", 0, _ =>
+            {
+                seen.Add($"build services={ServiceSet.Current is not null}");
+                new SceneObject("Thing").AddComponent<WakeProbe>().Seen = seen;
+            })],
+            FirstScene = "Main",
+            DataPath = m_data.Path,
+            OpenWindow = () =>
+            {
+                seen.Add("window");
+                return m_window;
+            },
+            ServicesReady = _ => seen.Add("ready"),
+            Console = m_console,
+            Errors = m_errors,
+        };
+
+        Assert.Equal(0, app.Run());
+        Assert.Equal(["window", "ready", "build services=True", "wake services=True"], seen);
+    }
+
+    [Fact]
     public void Each_run_starts_its_log_with_the_build_and_the_start_time_and_every_line_has_the_time()
     {
         Assert.Equal(0, App().Run());
@@ -88,5 +115,12 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Equal(DesktopApp.AlreadyRunningExitCode, code);
         Assert.Contains("already running", m_errors.ToString());
         Assert.False(opened);
+    }
+
+    private sealed class WakeProbe : Component
+    {
+        public List<string>? Seen;
+
+        protected override void OnWake() => Seen?.Add($"wake services={ServiceSet.Current is not null}");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Puddle.Maths;
 
 namespace Puddle.Tests.Maths;
@@ -193,5 +194,32 @@ public class MathxTests
         float velocity = 0f;
         var value = Mathx.SmoothDamp(0f, 100f, ref velocity, smoothTime: 0.1f, deltaTime: 0.1f, maxSpeed: 5f);
         Assert.InRange(value, 0f, 0.5f + 1e-4f);
+    }
+
+    [Fact]
+    public void SmoothDamp_in_3D_arrives_along_the_line_without_passing_the_target()
+    {
+        var target = new Vector3(3, -4, 12);
+        Vector3 value = Vector3.Zero, velocity = Vector3.Zero;
+        var previous = float.MaxValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            value = Mathx.SmoothDamp(value, target, ref velocity, smoothTime: 0.3f, deltaTime: 1f / 60f);
+            var left = Vector3.Distance(value, target);
+            Assert.True(left <= previous, $"moved away at frame {frame}");
+            Assert.True(Vector3.Cross(value, target).Length() < 1e-3f, "left the straight line");
+            previous = left;
+        }
+
+        Assert.True(Vector3.Distance(value, target) < 0.01f, $"ended at {value}");
+    }
+
+    [Fact]
+    public void SmoothDamp_in_3D_caps_the_length_of_the_change_not_each_axis()
+    {
+        var velocity = Vector3.Zero;
+        var value = Mathx.SmoothDamp(Vector3.Zero, new Vector3(60, 80, 0), ref velocity, smoothTime: 0.1f, deltaTime: 0.1f, maxSpeed: 5f);
+        Assert.InRange(value.Length(), 0f, 0.5f + 1e-4f);
+        Assert.Equal(4f / 3f, value.Y / value.X, 3);
     }
 }

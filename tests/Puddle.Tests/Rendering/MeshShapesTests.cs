@@ -6,7 +6,7 @@ namespace Puddle.Tests.Rendering;
 
 public sealed class MeshShapesTests
 {
-    public static TheoryData<string> ConvexShapes => ["box", "rounded", "sphere", "smooth", "cylinder", "cone", "frustum"];
+    public static TheoryData<string> ConvexShapes => ["box", "rounded", "rounded-smooth", "sphere", "smooth", "cylinder", "cone", "frustum", "lathe"];
 
     [Theory]
     [MemberData(nameof(ConvexShapes))]
@@ -26,6 +26,40 @@ public sealed class MeshShapesTests
 
         var extent = mesh.Bounds.Max - mesh.Bounds.Min;
         Assert.InRange(extent.Y, 1.99f, 2.01f);
+    }
+
+    [Fact]
+    public void A_lathe_keeps_its_bevel_corners_crisp_and_its_curves_smooth()
+    {
+        // A disc with a 45 degree bevel: the flat top stays straight up, the bevel's own normal is diagonal.
+        var disc = MeshShapes.Lathe([new(0, 0), new(1f, 0), new(1f, 0.3f), new(0.8f, 0.5f), new(0, 0.5f)], Color32.White, 24);
+        var top = Enumerable.Range(0, disc.VertexCount).Where(i => disc.Positions[i].Y > 0.49f).ToList();
+        Assert.Contains(top, i => disc.Normals[i] == Vector3.UnitY);
+        Assert.Contains(top, i => disc.Normals[i].Y is > 0.6f and < 0.8f);
+
+        // A ring walked round a circle closes on itself: where two spans meet, both give the same normal.
+        var circle = Enumerable.Range(0, 17).Select(i => new Vector2(1f + (0.3f * MathF.Cos(i * MathF.PI / 8f)), 0.3f * MathF.Sin(i * MathF.PI / 8f))).ToList();
+        var ring = MeshShapes.Lathe(circle, Color32.White, 24);
+        var byPosition = Enumerable.Range(0, ring.VertexCount).GroupBy(i => ring.Positions[i]);
+        Assert.All(byPosition, g => Assert.All(g, i => Assert.True(Vector3.Dot(ring.Normals[i], ring.Normals[g.First()]) > 0.999f)));
+        Assert.InRange(ring.Bounds.Max.X, 1.29f, 1.31f);
+        Assert.InRange(ring.Bounds.Min.Y, -0.31f, -0.29f);
+    }
+
+    [Fact]
+    public void A_smooth_rounded_box_shades_its_band_with_the_rounding_and_its_faces_flat()
+    {
+        var box = MeshShapes.RoundedBox(new Vector3(2, 2, 2), 0.5f, Color32.White, steps: 4, smooth: true);
+
+        for (var i = 0; i < box.VertexCount; i++)
+        {
+            var p = box.Positions[i];
+            var inner = Vector3.Clamp(p, new Vector3(-0.5f), new Vector3(0.5f));
+            var expected = (p - inner).LengthSquared() > 1e-6f ? Vector3.Normalize(p - inner) : box.Normals[i];
+            Assert.True(Vector3.Dot(expected, box.Normals[i]) > 0.999f, $"vertex {i} at {p}");
+        }
+
+        Assert.Contains(box.Normals, n => n == Vector3.UnitY);
     }
 
     [Fact]
@@ -134,6 +168,8 @@ public sealed class MeshShapesTests
     {
         "box" => MeshShapes.Box(new Vector3(1, 2, 3), Color32.White),
         "rounded" => MeshShapes.RoundedBox(new Vector3(3, 2, 1.5f), 0.4f, Color32.White, steps: 3),
+        "rounded-smooth" => MeshShapes.RoundedBox(new Vector3(3, 2, 1.5f), 0.4f, Color32.White, steps: 3, smooth: true),
+        "lathe" => MeshShapes.Lathe([new(0, -1), new(0.8f, -1), new(1f, -0.8f), new(1f, 0.6f), new(0.5f, 1f), new(0, 1)], Color32.White, 16),
         "sphere" => MeshShapes.Sphere(1f, Color32.White),
         "smooth" => MeshShapes.Sphere(1f, Color32.White, smooth: true),
         "cylinder" => MeshShapes.Cylinder(0.7f, 2f, Color32.White),

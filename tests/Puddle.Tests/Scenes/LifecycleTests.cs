@@ -197,6 +197,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("Booted.Wake", Journal.Shared);
     }
 
+    [Fact]
+    public void The_hosts_step_runs_after_the_early_hooks_and_before_the_first_scene_is_built()
+    {
+        Hooks.Log.Clear();
+        m_host = HeadlessHost.Start(new HeadlessOptions
+        {
+            Scenes = [new SceneDefinition("Boot", 0, _ =>
+            {
+                Hooks.Log.Add("build");
+                new SceneObject("Booted").AddComponent<Recorder>();
+            })],
+            HookAssemblies = [typeof(Hooks).Assembly],
+            BeforeFirstScene = host => Hooks.Log.Add(host.Engine == Engine.Current ? "host step" : "host step (no engine)"),
+        });
+
+        Assert.Equal(["before", "host step", "build", "after"], Hooks.Log);
+    }
+
     private sealed class Throws : Component
     {
         protected override void OnFrame() => throw new InvalidOperationException("boom");

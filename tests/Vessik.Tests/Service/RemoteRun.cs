@@ -51,6 +51,16 @@ public sealed class RemoteRun : IDisposable
         ServiceSet.Current = s with { RemoteConfig = provider };
     }
 
+    /// <summary>The analytics file's events, as (name, parameters as JSON) in the order written.</summary>
+    public IReadOnlyList<(string Name, string Parameters)> Events()
+    {
+        var path = App.Storage.PathOf(LocalServices.AnalyticsFileName);
+        return !File.Exists(path)
+            ? []
+            : [.. File.ReadLines(path).Select(Newtonsoft.Json.Linq.JObject.Parse).Where(l => (string?)l["kind"] == "event")
+                .Select(l => ((string)l["name"]!, l["parameters"]!.ToString(Newtonsoft.Json.Formatting.None)))];
+    }
+
     /// <summary>Runs frames until the condition holds.</summary>
     public void Await(Func<bool> done, string what) => m_host.AdvanceUntil(done, 2, what);
 
@@ -80,6 +90,7 @@ public sealed class RemoteRun : IDisposable
     {
         VFirebaseRemote.Reset();
         VFirebase.Initialized = false;
+        VFirebaseAnalytics.Reset();
         ServiceSet.Current = null;
     }
 

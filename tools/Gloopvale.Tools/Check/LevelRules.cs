@@ -8,7 +8,8 @@ namespace Gloopvale.Tools.Check;
 /// <summary>
 /// The rules of the campaign's content: unique edible ids, and levels that can be played and won: a mission on
 /// every level but coin levels, each naming a known edible the layout places often enough, time limits above 0, and a
-/// layout whose items are all known, sit on its blocks and include at least one edible.
+/// layout whose items are all known, sit on its blocks and include at least one edible; and one floor look per edible
+/// family, each a ground pattern the shader draws.
 /// </summary>
 internal sealed class LevelRules(Database database, ProblemList problems)
 {
@@ -29,6 +30,29 @@ internal sealed class LevelRules(Database database, ProblemList problems)
         foreach (var level in database.allLevels)
         {
             Level(level);
+        }
+
+        GroundLooks();
+    }
+
+    private void GroundLooks()
+    {
+        foreach (var repeated in database.allTilemapTextures.GroupBy(t => t.Pack).Where(g => g.Count() > 1))
+        {
+            problems.Add(DATABASE, $"the family {repeated.Key} has {repeated.Count()} ground textures; the stage takes only the first");
+        }
+
+        foreach (var entry in database.allTilemapTextures)
+        {
+            var look = string.IsNullOrEmpty(entry.Tex1.key) ? null : AssetLibrary.Current.LoadAsync<StageGroundLook>(entry.Tex1.key).WaitForCompletion();
+            if (look is null)
+            {
+                problems.Add(DATABASE, $"the ground texture of {entry.Pack} names no floor look (\"{entry.Tex1.key}\")");
+            }
+            else if (look.pattern is < 1 or > 5 || look.patternScale <= 0f)
+            {
+                problems.Add(DATABASE, $"the floor look {entry.Tex1.key} needs a pattern from 1 to 5 and a repeat above 0");
+            }
         }
     }
 

@@ -62,6 +62,7 @@ public sealed class CheckVerb : IVerb
             // The framework's own lines (a table that cannot be read names its record type) are wanted here.
             Vessik.Debug.Enabled = true;
             var library = AssetLibrary.Start(root);
+            ModelLoader.Install(library);
             LoadEveryAsset(library, problems);
             var config = Load(problems, "config/data-config-collection.json", () => DataConfigCollection.Instance);
             var icons = Load(problems, "config/assets-collection.json", () => AssetsCollection.Instance);
@@ -91,6 +92,8 @@ public sealed class CheckVerb : IVerb
                 new ScenarioRules(root, abTests, problems).Run();
             }
 
+            Apply(problems, "the identifier rules", () => new IdsRules(problems).Run());
+
             var audio = Load(problems, "config/audio-library.json", () => library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion()
                 ?? throw new InvalidOperationException("the clip library 'AudioLibrary' could not be loaded"));
             if (audio is not null)
@@ -98,6 +101,7 @@ public sealed class CheckVerb : IVerb
                 new AudioRules(audio, problems).Run();
             }
 
+            CheckSlime(library, database, problems);
             foreach (var entry in log.Entries.Where(e => e.Level >= LogLevel.Warning))
             {
                 problems.Add("load", entry.Message + (entry.Exception is null ? "" : " " + entry.Exception.Message));
@@ -108,6 +112,35 @@ public sealed class CheckVerb : IVerb
             Engine.Shutdown();
             Log.RemoveSink(log);
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The growth table covers every level with sound values, the bite timing is positive, every skin has a model.</summary>
+    private static void CheckSlime(AssetLibrary library, Database? database, ProblemList problems)
+    {
+        const string growth = "config/hole-config.json";
+        var hole = Load(problems, growth, () => library.LoadAsync<HoleConfig>(PlayerTemplate.HoleConfigKey).WaitForCompletion()
+            ?? throw new InvalidOperationException("the growth table 'HoleConfig' could not be loaded"));
+        foreach (var problem in hole?.Problems() ?? [])
+        {
+            problems.Add(growth, problem);
+        }
+
+        const string timing = "config/player-config.json";
+        var player = Load(problems, timing, () => library.LoadAsync<PlayerConfig>(PlayerTemplate.PlayerConfigKey).WaitForCompletion()
+            ?? throw new InvalidOperationException("the slime's settings 'PlayerConfig' could not be loaded"));
+        if (player is { } p && !(p.eatComboTime > 0f && p.eatSFXDelay >= 0f))
+        {
+            problems.Add(timing, "eatComboTime must be above 0 and eatSFXDelay not below 0");
+        }
+
+        SlimeSkins.Register(library.Catalogue);
+        foreach (var skin in database?.allSkins ?? [])
+        {
+            if (!skin.skinPrefabRef.HasKnownKey)
+            {
+                problems.Add("config/database.json", $"the skin {skin.skinID} names no known model ('{skin.skinPrefabRef.key}')");
+            }
         }
     }
 

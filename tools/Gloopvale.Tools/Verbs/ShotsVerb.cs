@@ -3,6 +3,7 @@ using Puddle.Desktop.Hosting;
 using Puddle.Desktop.Services;
 using Puddle.Rendering;
 using Puddle.Scenes;
+using Puddle.Services;
 using Puddle.Services.Ads;
 
 namespace Gloopvale.Tools;
@@ -15,6 +16,8 @@ public sealed class ShotsVerb : IVerb
 
     private static readonly (string Name, int Frames, Action Setup)[] Shots =
     [
+        ("splash-early", 40, NoSetup),
+        ("splash-late", 420, NoSetup),
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
@@ -28,11 +31,24 @@ public sealed class ShotsVerb : IVerb
         ("canvas-and-debug", 30, ShotExtras.Add),
         ("ui-sample", 30, UiSampleShot.Build),
         ("framework-ui", 30, Vessik.Example.UI.FrameworkUiSheet.Build),
+        ("framework-ui-safe-area", 30, Vessik.Example.UI.SafeAreaSheet.Build),
+        ("framework-ui-arrangers", 30, Vessik.Example.UI.ArrangersSheet.Build),
+        ("framework-ui-focus", 30, Vessik.Example.UI.FocusSheet.Build),
+        ("framework-ui-lists", 30, Vessik.Example.UI.ListsSheet.Build),
+        ("framework-ui-drag", 30, Vessik.Example.UI.DragSheet.Build),
         ("kit-sheet", 30, () => Gloopvale.Theme.Samples.KitSheet.Show(ToolPaths.Content)),
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("models-sheet", 30, ModelSheetShot.Sheet),
+        ("models-close", 30, ModelSheetShot.CloseUp),
+        ("stage-level-1", 90, () => StageShot.Show("Level_001")),
+        ("stage-level-6", 90, () => StageShot.Show("Level_006")),
+        ("stage-level-20", 90, () => StageShot.Show("Level_020")),
     ];
+
+    // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
+    private static readonly HashSet<string> SplashShots = ["splash-early", "splash-late"];
 
     public string Name => "shots";
 
@@ -64,7 +80,9 @@ public sealed class ShotsVerb : IVerb
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");
-            using var run = new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
+            using var run = SplashShots.Contains(name)
+                ? SplashShot.Open((540, 960), (Width, Height))
+                : new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
             setup();
             if (run.Advance(frames) && run.SavePng(path, Width, Height))
             {
@@ -75,9 +93,15 @@ public sealed class ShotsVerb : IVerb
                 Console.Error.WriteLine($"shots: {name} was not written");
                 failed++;
             }
+
+            ServiceSet.Current = null;
         }
 
         return failed == 0 ? 0 : 1;
+    }
+
+    private static void NoSetup()
+    {
     }
 
     /// <summary>An interstitial shown as soon as it loads: the card over the scene, counting down from 3.</summary>

@@ -26,7 +26,7 @@ public class StageManager : Component
     // Game-time pauses of the level's steps.
     private const float POWER_UP_DELAY = 0.2f;
     private const float TUTORIAL_DELAY = 0.5f;
-    private const float END_LEVEL_SECONDS = 1.2f;
+    public const float END_LEVEL_SECONDS = 1.2f;
     private const float RETRY_SECONDS = 0.5f;
 
     /// <summary>The menu's root; held, not used here.</summary>
@@ -63,6 +63,13 @@ public class StageManager : Component
 
     /// <summary>A level was started and not yet cleaned up.</summary>
     public bool levelPlaying;
+
+    /// <summary>
+    /// The level is being played: set when it starts and at a revive, cleared by the win and the loss (the timer's
+    /// <see cref="levelPlaying"/> stays set under the result panels). Eating, the stun's end and the win act only
+    /// while it is set.
+    /// </summary>
+    public bool inPlay;
 
     /// <summary>The request being played; none when no level is held.</summary>
     public LoadStageParameter? loadStageParameter;
@@ -135,6 +142,7 @@ public class StageManager : Component
 
         TrackerManager.TrackLoadLevel(parameter);
         levelPlaying = true;
+        inPlay = true;
         timeElapsed = 0;
         SwitchInput(on: true);
         decreaseTimerCor = StartRoutine(IE_DecreseStageTimer());
@@ -163,6 +171,7 @@ public class StageManager : Component
             return;
         }
 
+        inPlay = false;
         SwitchInput(on: false);
         StopAllRoutines();
         if (string.IsNullOrEmpty(parameter.customLoadParameter))
@@ -287,6 +296,7 @@ public class StageManager : Component
             return;
         }
 
+        inPlay = false;
         SwitchInput(on: false);
         player?.OnStageEnd();
         var record = NewRecord(parameter, win: false, reason);
@@ -327,6 +337,7 @@ public class StageManager : Component
         }
 
         levelPlaying = false;
+        inPlay = false;
         loadStageParameter = null;
         missionManager?.LoadMission([]);
         StopRoutine(decreaseTimerCor);
@@ -389,6 +400,7 @@ public class StageManager : Component
         showLoadingScreen?.Raise(true);
         loadStageParameter = null;
         levelPlaying = false;
+        inPlay = false;
         missionManager?.LoadMission([]);
         StopRoutine(decreaseTimerCor);
         if (AdsManager.instance is { } ads)
