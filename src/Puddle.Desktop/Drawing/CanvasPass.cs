@@ -26,6 +26,7 @@ internal sealed class CanvasPass : IDisposable
     private int m_maskDepth;
     private float m_grey;
     private ShineBand? m_shine;
+    private bool m_coverage;
     private RenderTexture2D m_frame;
     private int m_width;
     private int m_height;
@@ -37,7 +38,7 @@ internal sealed class CanvasPass : IDisposable
         m_shader = new ShaderProgram(
             ShaderSources.CanvasVertex,
             ShaderSources.CanvasFragment,
-            new HashSet<string> { "mvp", "colDiffuse", "greyscale", "shineArea", "shineBand", "shineColor", "maskTex", "useMask", "frameSize" });
+            new HashSet<string> { "mvp", "colDiffuse", "greyscale", "shineArea", "shineBand", "shineColor", "maskTex", "useMask", "frameSize", "coverage" });
         var dot = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         Raylib.ImageAlphaPremultiply(ref dot);
         DotTexture = Raylib.LoadTextureFromImage(dot);
@@ -72,6 +73,7 @@ internal sealed class CanvasPass : IDisposable
         m_shader.Set("maskTex", MaskSlot);
         SetGrey(0f, force: true);
         SetShine(null, force: true);
+        SetCoverage(false, force: true);
         SetMask();
         m_sorted.Clear();
         m_sorted.AddRange(items);
@@ -153,6 +155,7 @@ internal sealed class CanvasPass : IDisposable
                     m_shader.Set("useMask", 0f);
                     SetGrey(0f, force: true);
                     SetShine(null, force: true);
+                    SetCoverage(false, force: true);
                     begun = true;
                 }
 
@@ -195,11 +198,26 @@ internal sealed class CanvasPass : IDisposable
         FrameBlend.Premultiplied();
     }
 
-    /// <summary>The GPU image of an item and whether its rows run bottom up (a render target).</summary>
-    private (uint Id, bool FlipV) Image(Texture? texture, RenderTexture? target) =>
-        texture is { } t ? (m_textures.Get(t), false)
-        : target is { } rt ? (m_targets.Get(rt).Texture.Id, true)
-        : (Rlgl.GetTextureIdDefault(), false);
+    /// <summary>The GPU image of an item and whether its rows run bottom up (a render target); tells the shader how to read it.</summary>
+    private (uint Id, bool FlipV) Image(Texture? texture, RenderTexture? target)
+    {
+        SetCoverage(texture is { Format: TextureFormat.Alpha8 });
+        return texture is { } t ? (m_textures.Get(t), false)
+            : target is { } rt ? (m_targets.Get(rt).Texture.Id, true)
+            : (Rlgl.GetTextureIdDefault(), false);
+    }
+
+    private void SetCoverage(bool coverage, bool force = false)
+    {
+        if (!force && coverage == m_coverage)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        m_coverage = coverage;
+        m_shader.Set("coverage", coverage ? 1f : 0f);
+    }
 
     private void SetGrey(float grey, bool force = false)
     {

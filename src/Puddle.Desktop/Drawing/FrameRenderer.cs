@@ -16,7 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly HashSet<string> EngineUniforms =
     [
         "mvp", "lightVP", "baseColor", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos",
-        "shadowMap", "shadowNormalOffset", "shadowDepthBias", "receiveShadows", "effects",
+        "shadowMap", "shadowNormalOffset", "shadowDepthBias", "shadowSpread", "receiveShadows", "effects",
         "frameSize", "colDiffuse", "greyscale",
     ];
 
@@ -258,6 +258,7 @@ internal sealed class FrameRenderer : IDisposable
         p.Set("viewPos", view.Position);
         p.Set("shadowNormalOffset", m_shadow.TexelWorldSize * 1.5f);
         p.Set("shadowDepthBias", m_shadow.DepthBias);
+        p.Set("shadowSpread", quality.ShadowSpread);
         p.Set("effects", quality.Effects ? 1f : 0f);
         p.Set("frameSize", new Vector2(width, height));
         Rlgl.ActiveTextureSlot(ShadowSlot);

@@ -52,6 +52,7 @@ public static class ShaderSources
         uniform vec3 viewPos;
         uniform sampler2D shadowMap;
         uniform float shadowDepthBias;
+        uniform float shadowSpread;
         uniform float receiveShadows;
         uniform float effects;
         uniform vec2 frameSize;
@@ -64,14 +65,13 @@ public static class ShaderSources
         uniform vec4 clipRect;
         out vec4 finalColor;
 
-        // The lit share at p: the sixteen depth texels around it, each compared with z, weighed by a cubic B-spline
-        // in x and y. The result slopes smoothly across the texels at every map size (no steps, no lumps); a
-        // coarser map only spreads the edge wider.
-        vec4 splineWeights(float t)
+        // The lit share at p: the depth texels around it, each compared with z, weighed by a cubic B-spline in x and
+        // y stretched over shadowSpread texels (1: the sixteen nearest). The result slopes smoothly across the texels
+        // (no steps, no lumps); the stretch also smooths the map's own stair along an edge into a straight slope.
+        float splineWeight(float x)
         {
-            float t2 = t * t;
-            float t3 = t2 * t;
-            return vec4((1.0 - t) * (1.0 - t) * (1.0 - t), 3.0 * t3 - 6.0 * t2 + 4.0, -3.0 * t3 + 3.0 * t2 + 3.0 * t + 1.0, t3) / 6.0;
+            x = abs(x);
+            return x < 1.0 ? (4.0 - 6.0 * x * x + 3.0 * x * x * x) / 6.0 : x < 2.0 ? (2.0 - x) * (2.0 - x) * (2.0 - x) / 6.0 : 0.0;
         }
 
         float litTexel(ivec2 t, float z, ivec2 size)
@@ -86,17 +86,26 @@ public static class ShaderSources
             float z = p.z - shadowDepthBias;
             ivec2 size = textureSize(shadowMap, 0);
             vec2 f = p.xy * vec2(size) - 0.5;
-            ivec2 c = ivec2(floor(f)) - 1;
-            vec4 wx = splineWeights(fract(f.x));
-            vec4 wy = splineWeights(fract(f.y));
+            float spread = max(shadowSpread, 1.0);
+            int n = int(ceil(4.0 * spread - 0.001));
+            ivec2 c = ivec2(floor(f - 2.0 * spread)) + 1;
             float lit = 0.0;
-            for (int y = 0; y < 4; y++)
+            float weights = 0.0;
+            for (int y = 0; y < n; y++)
             {
-                ivec2 r = c + ivec2(0, y);
-                vec4 row = vec4(litTexel(r, z, size), litTexel(r + ivec2(1, 0), z, size), litTexel(r + ivec2(2, 0), z, size), litTexel(r + ivec2(3, 0), z, size));
-                lit += dot(row, wx) * wy[y];
+                float wy = splineWeight((float(c.y + y) - f.y) / spread);
+                float row = 0.0;
+                float rowWeights = 0.0;
+                for (int x = 0; x < n; x++)
+                {
+                    float wx = splineWeight((float(c.x + x) - f.x) / spread);
+                    row += wx * litTexel(c + ivec2(x, y), z, size);
+                    rowWeights += wx;
+                }
+                lit += wy * row;
+                weights += wy * rowWeights;
             }
-            return lit;
+            return lit / weights;
         }
 
         float star(vec2 q, float r)
@@ -190,7 +199,8 @@ public static class ShaderSources
         """;
 
     /// <summary>
-    /// Canvas geometry: texture times vertex colour (both premultiplied), pulled towards grey, lit by a shine band and
+    /// Canvas geometry: texture times vertex colour (both premultiplied; a coverage texture's one channel is white
+    /// with that alpha, premultiplied), pulled towards grey, lit by a shine band and
     /// cut by the alpha of a mask layer (a frame-sized image drawn in the same pixels).
     /// </summary>
     public const string CanvasVertex = """
@@ -226,10 +236,12 @@ public static class ShaderSources
         uniform sampler2D maskTex;
         uniform float useMask;
         uniform vec2 frameSize;
+        uniform float coverage;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragUv) * fragColor * colDiffuse;
+            vec4 t = texture(texture0, fragUv);
+            vec4 c = (coverage > 0.5 ? t.rrrr : t) * fragColor * colDiffuse;
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
             c.rgb = mix(c.rgb, vec3(g), greyscale);
             if (shineArea.z > 0.0 && shineArea.w > 0.0)

@@ -6,10 +6,12 @@ namespace Puddle.Desktop.Drawing;
 
 /// <summary>
 /// The sun's depth image for ground shadows: a depth-only framebuffer at the quality level's size, fitted each
-/// view to the boxes of the shadow casters in sight.
+/// view to the boxes of the shadow casters in sight where the view can see their shadows.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
+    private const float MARGIN_TEXELS = 6f;
+
     private RenderTexture2D m_target;
     private int m_size;
 
@@ -82,8 +84,22 @@ internal sealed class ShadowMap : IDisposable
             max = new Vector3(1);
         }
 
-        // Room behind the casters for the ground they fall on.
-        var pad = 0.5f;
+        // Only where the view can see a shadow: the casters' light-space box cut to the visible part of what the
+        // view draws, so a close view spends the map's texels on what shows rather than on the whole scene.
+        var seen = ShadowFit.VisibleInLight(view.ViewProjection, view.Bounds, lightView);
+        if (!box.IsEmpty && !seen.IsEmpty)
+        {
+            var cutMin = Vector2.Max(new Vector2(min.X, min.Y), new Vector2(seen.Min.X, seen.Min.Y));
+            var cutMax = Vector2.Min(new Vector2(max.X, max.Y), new Vector2(seen.Max.X, seen.Max.Y));
+            if (cutMin.X < cutMax.X && cutMin.Y < cutMax.Y)
+            {
+                min = new Vector3(cutMin, min.Z);
+                max = new Vector3(cutMax, max.Z);
+            }
+        }
+
+        // A margin of a few texels round the fit, for the filter's reach and the lookups' normal offset.
+        var pad = Math.Max(max.X - min.X, max.Y - min.Y) * MARGIN_TEXELS / (m_size - 2f * MARGIN_TEXELS);
         var projection = Projection.OrthographicOffCenter(min.X - pad, max.X + pad, min.Y - pad, max.Y + pad, min.Z - 50f, max.Z + 50f);
         LightViewProjection = lightView * projection;
         TexelWorldSize = (MathF.Max(max.X - min.X, max.Y - min.Y) + (2f * pad)) / m_size;

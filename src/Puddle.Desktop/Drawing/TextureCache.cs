@@ -1,3 +1,4 @@
+using Puddle.Rendering;
 using Raylib_cs;
 using EngineTexture = Puddle.Rendering.Texture;
 
@@ -5,7 +6,8 @@ namespace Puddle.Desktop.Drawing;
 
 /// <summary>
 /// GPU copies of engine textures, premultiplied on upload (so filtering never bleeds dark fringes) and uploaded
-/// again when a texture's version moves. Copies of destroyed textures are freed.
+/// again when a texture's version moves. An alpha texture goes up as it is, one channel that the canvas shader reads
+/// as premultiplied white. Copies of destroyed textures are freed.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -17,8 +19,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                var pixels = Premultiplied(texture);
-                fixed (byte* p = pixels)
+                fixed (byte* p = Uploaded(texture))
                 {
                     Raylib.UpdateTexture(entry.Gpu, p);
                 }
@@ -29,11 +30,11 @@ internal sealed unsafe class TextureCache : IDisposable
             return entry.Gpu.Id;
         }
 
-        var data = Premultiplied(texture);
         Texture2D gpu;
-        fixed (byte* p = data)
+        fixed (byte* p = Uploaded(texture))
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var format = texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
@@ -64,6 +65,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
         m_textures.Clear();
     }
+
+    private static ReadOnlySpan<byte> Uploaded(EngineTexture texture) =>
+        texture.Format == TextureFormat.Alpha8 ? texture.Pixels : Premultiplied(texture);
 
     private static byte[] Premultiplied(EngineTexture texture)
     {

@@ -18,6 +18,18 @@ public readonly record struct ParticleColor
         m_between = between;
     }
 
+    /// <summary>The single colour, or the first of the two picked between.</summary>
+    public Color Color => m_a;
+
+    /// <summary>The lower of the two colours picked between (the single colour otherwise).</summary>
+    public Color Min => m_a;
+
+    /// <summary>The upper of the two colours picked between (the single colour otherwise).</summary>
+    public Color Max => m_b;
+
+    /// <summary>The gradient picked on, when the colour is one.</summary>
+    public Gradient? Gradient => m_gradient;
+
     public static ParticleColor White => Single(new Color(1f, 1f, 1f, 1f));
 
     public static ParticleColor Single(Color color) => new(color, color, null, false);

@@ -6,22 +6,31 @@ using SkiaSharp;
 namespace Puddle.Rendering;
 
 /// <summary>
-/// A CPU-side RGBA8 image with straight (not premultiplied) alpha, rows from the top. <see cref="Version"/> goes up on
-/// every change so that a renderer knows when to upload it again; a renderer that filters should premultiply on upload.
+/// A CPU-side image with straight (not premultiplied) alpha, rows from the top: RGBA8, or alpha alone for white
+/// coverage (<see cref="TextureFormat.Alpha8"/>, whose texels read as white with that alpha). <see cref="Version"/> goes
+/// up on every change so that a renderer knows when to upload it again; a renderer that filters should premultiply on
+/// upload.
 /// </summary>
 public sealed class Texture : Asset
 {
     private readonly byte[] m_pixels;
 
-    public Texture(int width, int height, string name = "texture")
+    public Texture(int width, int height, string name = "texture", TextureFormat format = TextureFormat.Rgba32)
         : base(name)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        m_pixels = new byte[checked(width * height * 4)];
+        Format = format;
+        TexelBytes = format == TextureFormat.Alpha8 ? 1 : 4;
+        m_pixels = new byte[checked(width * height * TexelBytes)];
     }
+
+    public TextureFormat Format { get; }
+
+    /// <summary>Bytes a texel takes in <see cref="Pixels"/>: 4, or 1 for alpha alone.</summary>
+    public int TexelBytes { get; }
 
     public int Width { get; }
 
@@ -32,13 +41,13 @@ public sealed class Texture : Asset
     /// <summary>Bumped by every write, so it changes exactly when the pixels may have changed.</summary>
     public long Version { get; private set; }
 
-    /// <summary>The texels as R, G, B, A bytes, row by row from the top.</summary>
+    /// <summary>The texels as R, G, B, A bytes (or one alpha byte each, as <see cref="Format"/> says), row by row from the top.</summary>
     public ReadOnlySpan<byte> Pixels => m_pixels;
 
     public Color32 GetPixel(int x, int y)
     {
         var i = Offset(x, y);
-        return new(m_pixels[i], m_pixels[i + 1], m_pixels[i + 2], m_pixels[i + 3]);
+        return TexelBytes == 1 ? Color32.White with { A = m_pixels[i] } : new(m_pixels[i], m_pixels[i + 1], m_pixels[i + 2], m_pixels[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color32 color)
@@ -54,8 +63,19 @@ public sealed class Texture : Asset
         var result = new Color32[rect.Width * rect.Height];
         for (var y = 0; y < rect.Height; y++)
         {
-            var source = MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4, rect.Width * 4));
-            source.CopyTo(result.AsSpan(y * rect.Width, rect.Width));
+            var target = result.AsSpan(y * rect.Width, rect.Width);
+            if (TexelBytes == 1)
+            {
+                var alpha = m_pixels.AsSpan((rect.Y + y) * Width + rect.X, rect.Width);
+                for (var x = 0; x < alpha.Length; x++)
+                {
+                    target[x] = Color32.White with { A = alpha[x] };
+                }
+            }
+            else
+            {
+                MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4, rect.Width * 4)).CopyTo(target);
+            }
         }
 
         return result;
@@ -72,24 +92,41 @@ public sealed class Texture : Asset
             throw new ArgumentException($"{rect} needs {rect.Width * rect.Height} colours, got {colors.Length}", nameof(colors));
         }
 
-        var bytes = MemoryMarshal.AsBytes(colors);
         for (var y = 0; y < rect.Height; y++)
         {
-            bytes.Slice(y * rect.Width * 4, rect.Width * 4).CopyTo(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4));
+            var row = colors.Slice(y * rect.Width, rect.Width);
+            if (TexelBytes == 1)
+            {
+                var alpha = m_pixels.AsSpan((rect.Y + y) * Width + rect.X, rect.Width);
+                for (var x = 0; x < row.Length; x++)
+                {
+                    alpha[x] = row[x].A;
+                }
+            }
+            else
+            {
+                MemoryMarshal.AsBytes(row).CopyTo(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4));
+            }
         }
 
         Version++;
     }
 
-    /// <summary>Copies <paramref name="sourceRect"/> of <paramref name="source"/> so that its top-left lands at (x, y).</summary>
+    /// <summary>Copies <paramref name="sourceRect"/> of <paramref name="source"/> (of the same format) so that its top-left lands at (x, y).</summary>
     public void CopyFrom(Texture source, TextureRect sourceRect, int x, int y)
     {
+        if (source.Format != Format)
+        {
+            throw new ArgumentException($"{source.Name} is {source.Format} and {Name} {Format}: copies keep the format", nameof(source));
+        }
+
         source.CheckInside(sourceRect);
         CheckInside(new TextureRect(x, y, sourceRect.Width, sourceRect.Height));
+        var n = TexelBytes;
         for (var row = 0; row < sourceRect.Height; row++)
         {
-            source.m_pixels.AsSpan(((sourceRect.Y + row) * source.Width + sourceRect.X) * 4, sourceRect.Width * 4)
-                .CopyTo(m_pixels.AsSpan(((y + row) * Width + x) * 4));
+            source.m_pixels.AsSpan(((sourceRect.Y + row) * source.Width + sourceRect.X) * n, sourceRect.Width * n)
+                .CopyTo(m_pixels.AsSpan(((y + row) * Width + x) * n));
         }
 
         Version++;
@@ -97,7 +134,8 @@ public sealed class Texture : Asset
 
     /// <summary>
     /// Writes a coverage mask (one byte a texel, <paramref name="rect"/>'s width to a row) as <paramref name="color"/>
-    /// whose alpha is scaled by the coverage: how glyphs go into an atlas.
+    /// whose alpha is scaled by the coverage: how glyphs go into an atlas. An alpha texture keeps the alpha alone, and
+    /// takes opaque colour's coverage as it comes, a copy of each row.
     /// </summary>
     public void SetCoverage(TextureRect rect, ReadOnlySpan<byte> coverage, Color32 color)
     {
@@ -109,8 +147,25 @@ public sealed class Texture : Asset
 
         for (var y = 0; y < rect.Height; y++)
         {
-            var row = MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4, rect.Width * 4));
             var cover = coverage.Slice(y * rect.Width, rect.Width);
+            if (TexelBytes == 1)
+            {
+                var alpha = m_pixels.AsSpan((rect.Y + y) * Width + rect.X, rect.Width);
+                if (color.A == 255)
+                {
+                    cover.CopyTo(alpha);
+                    continue;
+                }
+
+                for (var x = 0; x < alpha.Length; x++)
+                {
+                    alpha[x] = (byte)((cover[x] * color.A + 127) / 255);
+                }
+
+                continue;
+            }
+
+            var row = MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan(((rect.Y + y) * Width + rect.X) * 4, rect.Width * 4));
             for (var x = 0; x < row.Length; x++)
             {
                 row[x] = color with { A = (byte)((cover[x] * color.A + 127) / 255) };
@@ -127,7 +182,14 @@ public sealed class Texture : Asset
         CheckInside(rect);
         for (var y = rect.Y; y < rect.Bottom; y++)
         {
-            MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan((y * Width + rect.X) * 4, rect.Width * 4)).Fill(color);
+            if (TexelBytes == 1)
+            {
+                m_pixels.AsSpan(y * Width + rect.X, rect.Width).Fill(color.A);
+            }
+            else
+            {
+                MemoryMarshal.Cast<byte, Color32>(m_pixels.AsSpan((y * Width + rect.X) * 4, rect.Width * 4)).Fill(color);
+            }
         }
 
         Version++;
@@ -136,7 +198,7 @@ public sealed class Texture : Asset
     public byte[] EncodePng()
     {
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var image = SKImage.FromPixelCopy(info, m_pixels);
+        using var image = SKImage.FromPixelCopy(info, TexelBytes == 1 ? MemoryMarshal.AsBytes(GetPixels().AsSpan()) : m_pixels);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
@@ -194,11 +256,17 @@ public sealed class Texture : Asset
             throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside {Name} ({Width} x {Height})");
         }
 
-        return (y * Width + x) * 4;
+        return (y * Width + x) * TexelBytes;
     }
 
     private void Put(int offset, Color32 color)
     {
+        if (TexelBytes == 1)
+        {
+            m_pixels[offset] = color.A;
+            return;
+        }
+
         m_pixels[offset] = color.R;
         m_pixels[offset + 1] = color.G;
         m_pixels[offset + 2] = color.B;

@@ -1,16 +1,17 @@
 using System.Collections.Concurrent;
+using Puddle.Maths;
 using Puddle.Rendering;
 using Puddle.Rendering.Sprites;
 
 namespace Puddle.Text;
 
 /// <summary>
-/// Glyph images for text, rasterised on first use and kept: coverage (white, alpha = coverage) at the smallest size
-/// bucket at or above the drawn size in texels, so a glyph is never magnified and at most a quarter minified. An
-/// outline is a second image of the same glyph with its edge grown. <see cref="Version"/> changes only when an
-/// image is added, never for text whose glyphs are all already here. Glyphs are asked for in batches: a layout
-/// notes every glyph it lacks, and the atlas draws them all at once on worker threads and places them in the order
-/// asked, so the pages come out the same whatever the threads did.
+/// Glyph images for text, rasterised on first use and kept: coverage on alpha pages (a byte a texel, read as white
+/// with that alpha) at the smallest size bucket at or above the drawn size in texels, so a glyph is never magnified
+/// and at most a quarter minified. An outline is a second image of the same glyph with its edge grown.
+/// <see cref="Version"/> changes only when an image is added, never for text whose glyphs are all already here.
+/// Glyphs are asked for in batches: a layout notes every glyph it lacks, and the atlas draws them all at once on
+/// worker threads and places them in the order asked, so the pages come out the same whatever the threads did.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
@@ -37,8 +38,8 @@ public sealed class GlyphAtlas : IDisposable
 
         Scale = scale;
         // Pages start as zeros, with no fill to pay for when one opens: every glyph image carries its own clear
-        // white margin, so filtering at a glyph's edge reads white texels and never the page between images.
-        m_pages = new AtlasPages("glyphs", pageSize, 1);
+        // margin, and an alpha page reads white wherever it is clear, so filtering never darkens a glyph's edge.
+        m_pages = new AtlasPages("glyphs", pageSize, 1, format: TextureFormat.Alpha8);
     }
 
     public float Scale { get; }
@@ -128,7 +129,7 @@ public sealed class GlyphAtlas : IDisposable
         }
 
         m_pages.Allocate(coverage.Width, coverage.Height, out var page, out var rect);
-        page.SetPixels(rect, coverage.Texels);
+        page.SetCoverage(rect, coverage.Texels, Color32.White);
         return new GlyphImage(page, rect, coverage.Left, coverage.Top, bucket);
     }
 

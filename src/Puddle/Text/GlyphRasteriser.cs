@@ -1,10 +1,9 @@
-using Puddle.Maths;
 using SkiaSharp;
 
 namespace Puddle.Text;
 
 /// <summary>
-/// Draws glyph keys into coverage images (white texels, alpha = coverage). One instance serves one thread at a time: it owns its fonts, paints and a
+/// Draws glyph keys into coverage images (a byte a texel). One instance serves one thread at a time: it owns its fonts, paints and a
 /// scratch canvas that grows to the largest glyph it has drawn, so drawing a glyph allocates only its coverage.
 /// </summary>
 internal sealed class GlyphRasteriser : IDisposable
@@ -65,19 +64,14 @@ internal sealed class GlyphRasteriser : IDisposable
         canvas.DrawPath(path, paint);
         canvas.Restore();
 
-        // White with the coverage as alpha, as the atlas pages hold it, so placing a glyph is a copy.
+        // Coverage bytes, as the atlas pages hold them, so placing a glyph is a copy of its rows.
         var source = m_scratch!.GetPixelSpan();
         var rowBytes = m_scratch.RowBytes;
         var image = new GlyphCoverage(width, height, left, top);
         var texels = image.Texels;
         for (var y = 0; y < height; y++)
         {
-            var row = source.Slice(y * rowBytes, width);
-            var target = texels.Slice(y * width, width);
-            for (var x = 0; x < row.Length; x++)
-            {
-                target[x] = new Color32(255, 255, 255, row[x]);
-            }
+            source.Slice(y * rowBytes, width).CopyTo(texels.Slice(y * width, width));
         }
 
         return image;

@@ -32,6 +32,28 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void An_alpha_texture_keeps_one_byte_a_texel_and_reads_as_white_with_that_alpha()
+    {
+        var texture = new Texture(4, 3, "coverage", TextureFormat.Alpha8);
+
+        texture.SetCoverage(new TextureRect(1, 0, 3, 1), [0, 128, 255], Color32.White);
+        texture.SetCoverage(new TextureRect(0, 1, 2, 1), [255, 128], new Color32(255, 255, 255, 200));
+        texture.SetPixel(3, 2, new Color32(10, 20, 30, 40));
+        texture.Fill(new TextureRect(0, 2, 2, 1), new Color32(0, 0, 0, 7));
+
+        Assert.Equal(12, texture.Pixels.Length);
+        Assert.Equal([0, 0, 128, 255, 200, 100, 0, 0, 7, 7, 0, 40], texture.Pixels.ToArray());
+        Assert.Equal(Color32.White with { A = 128 }, texture.GetPixel(2, 0));
+        Assert.Equal([Color32.White with { A = 255 }, Color32.White with { A = 0 }], texture.GetPixels(new TextureRect(3, 0, 1, 2)));
+        Assert.Equal(Color32.White with { A = 40 }, Texture.FromPng(texture.EncodePng()).GetPixel(3, 2));
+
+        var copy = new Texture(2, 2, "copy", TextureFormat.Alpha8);
+        copy.CopyFrom(texture, new TextureRect(2, 0, 2, 2), 0, 0);
+        Assert.Equal([128, 255, 0, 0], copy.Pixels.ToArray());
+        Assert.Throws<ArgumentException>(() => new Texture(2, 2).CopyFrom(texture, new TextureRect(0, 0, 2, 2), 0, 0));
+    }
+
+    [Fact]
     public void Copying_places_a_rect_of_another_texture()
     {
         var source = new Texture(3, 3);

@@ -93,7 +93,7 @@ public sealed class RendererFpsBench : IBenchmark
     {
         private const int ShadowSlot = 10;
 
-        private static readonly string[] FrameUniforms = ["lightVP", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos", "shadowMap", "shadowNormalOffset", "shadowDepthBias", "effects", "frameSize"];
+        private static readonly string[] FrameUniforms = ["lightVP", "sunDir", "sunColor", "skyColor", "groundColor", "shadowStrength", "viewPos", "shadowMap", "shadowNormalOffset", "shadowDepthBias", "shadowSpread", "effects", "frameSize"];
 
         private readonly DrawView m_view;
         private readonly QualitySettings m_quality;
@@ -218,6 +218,7 @@ public sealed class RendererFpsBench : IBenchmark
             Raylib.SetShaderValue(shader, loc["shadowMap"], ShadowSlot, ShaderUniformDataType.Int);
             Raylib.SetShaderValue(shader, loc["shadowNormalOffset"], texelWorld * 1.5f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["shadowDepthBias"], depthBias, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, loc["shadowSpread"], m_quality.ShadowSpread, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["effects"], m_quality.Effects ? 1f : 0f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, loc["frameSize"], new Vector2(Width, Height), ShaderUniformDataType.Vec2);
         }

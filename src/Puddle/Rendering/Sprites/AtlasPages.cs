@@ -11,9 +11,11 @@ public sealed class AtlasPages
     private readonly List<ShelfPacker> m_packers = [];
 
     /// <param name="blank">What a new page is filled with: white-clear for glyphs, so filtering never darkens an edge.</param>
-    public AtlasPages(string name, int pageSize, int padding, Color32 blank = default)
+    /// <param name="format">How the pages keep their texels.</param>
+    public AtlasPages(string name, int pageSize, int padding, Color32 blank = default, TextureFormat format = TextureFormat.Rgba32)
     {
         Blank = blank;
+        Format = format;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageSize);
         ArgumentOutOfRangeException.ThrowIfNegative(padding);
         Name = name;
@@ -28,6 +30,8 @@ public sealed class AtlasPages
     public int Padding { get; }
 
     public Color32 Blank { get; }
+
+    public TextureFormat Format { get; }
 
     public IReadOnlyList<Texture> Pages => m_pages;
 
@@ -47,7 +51,7 @@ public sealed class AtlasPages
 
         var side = Math.Max(PageSize, Math.Max(width, height) + 2 * Padding);
         var packer = new ShelfPacker(side, side, Padding);
-        page = new Texture(side, side, $"{Name} {m_pages.Count}");
+        page = new Texture(side, side, $"{Name} {m_pages.Count}", Format);
         if (Blank != default)
         {
             page.Fill(Blank);
