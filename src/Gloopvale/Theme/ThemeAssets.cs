@@ -47,11 +47,25 @@ public sealed class ThemeAssets : IDisposable
         }
     }
 
-    /// <summary>The installed assets; throws when none were installed.</summary>
-    public static ThemeAssets Current => s_current
+    /// <summary>The installed assets; throws when none were installed or their fonts were freed.</summary>
+    public static ThemeAssets Current => Live
         ?? throw new InvalidOperationException("no theme assets are installed: load them with ThemeAssets.Load and call Install");
 
-    public static bool IsInstalled => s_current is not null;
+    /// <summary>False once the fonts of the installed assets were freed: a theme over a window's text ends with that window.</summary>
+    public static bool IsInstalled => Live is not null;
+
+    private static ThemeAssets? Live
+    {
+        get
+        {
+            if (s_current is { Fonts.IsDisposed: true })
+            {
+                s_current = null;
+            }
+
+            return s_current;
+        }
+    }
 
     public FontLibrary Fonts { get; }
 

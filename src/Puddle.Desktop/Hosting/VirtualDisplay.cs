@@ -33,6 +33,7 @@ public sealed partial class VirtualDisplay : IDisposable
             return new VirtualDisplay(null, existing);
         }
 
+        // -noreset: the server stays as it is when one window closes, so the next one never meets it mid-reset.
         // Many tries: on a shared machine most numbers may be held, some by files of servers long gone.
         for (var attempt = 0; attempt < 50; attempt++)
         {
@@ -49,7 +50,7 @@ public sealed partial class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+            foreach (var arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
             {
                 start.ArgumentList.Add(arg);
             }

@@ -15,6 +15,9 @@ public sealed class FontFace : IDisposable
 
     private readonly Blob m_blob;
     private readonly Face m_face;
+    private readonly HbFont? m_shaper;
+    private readonly SKTypeface? m_typeface;
+    private bool m_disposed;
 
     private FontFace(string name, byte[] data)
     {
@@ -35,13 +38,19 @@ public sealed class FontFace : IDisposable
         }
 
         UnitsPerEm = m_face.UnitsPerEm;
-        Shaper = new HbFont(m_face);
-        Shaper.SetFunctionsOpenType();
-        Shaper.SetScale(UnitsPerEm, UnitsPerEm);
+        m_shaper = new HbFont(m_face);
+        m_shaper.SetFunctionsOpenType();
+        m_shaper.SetScale(UnitsPerEm, UnitsPerEm);
 
         using (var skData = SKData.CreateCopy(data))
         {
-            Typeface = SKTypeface.FromData(skData) ?? throw new InvalidDataException($"'{name}' could not be read for drawing");
+            m_typeface = SKTypeface.FromData(skData);
+        }
+
+        if (m_typeface is null)
+        {
+            Dispose();
+            throw new InvalidDataException($"'{name}' could not be read for drawing");
         }
 
         var extents = Shaper.TryGetHorizontalFontExtents(out var e) ? e : default;
@@ -72,10 +81,13 @@ public sealed class FontFace : IDisposable
 
     public float XHeight { get; }
 
-    internal SKTypeface Typeface { get; }
+    /// <summary>True once freed: the native font is gone, so using it again is an error, never a read of freed memory.</summary>
+    public bool IsDisposed => m_disposed;
+
+    internal SKTypeface Typeface => m_disposed ? throw Gone() : m_typeface!;
 
     /// <summary>The shaping font, scaled so that positions come out in font units.</summary>
-    internal HbFont Shaper { get; }
+    internal HbFont Shaper => m_disposed ? throw Gone() : m_shaper!;
 
     public static FontFace FromFile(string path) => new(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
 
@@ -86,11 +98,19 @@ public sealed class FontFace : IDisposable
 
     public void Dispose()
     {
-        Shaper?.Dispose();
-        Typeface?.Dispose();
+        if (m_disposed)
+        {
+            return;
+        }
+
+        m_disposed = true;
+        m_shaper?.Dispose();
+        m_typeface?.Dispose();
         m_face.Dispose();
         m_blob.Dispose();
     }
 
     public override string ToString() => Name;
+
+    private ObjectDisposedException Gone() => new(nameof(FontFace), $"the font '{Name}' was freed with the fonts it belonged to");
 }

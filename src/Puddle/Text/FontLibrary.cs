@@ -28,6 +28,9 @@ public sealed class FontLibrary : IDisposable
 
     public IEnumerable<FontAsset> Fonts => m_fonts.Values.Distinct();
 
+    /// <summary>True once freed: its fonts can no longer shape or draw text.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>
     /// Reads the fonts of a folder as its <see cref="MANIFEST"/> lists them:
     /// <c>{"default": name, "fonts": [{"name", "regular", "bold"?, "fallbacks"?: [names], "fallbackScale"?}], "aliases"?: {alias: name}}</c>,
@@ -169,6 +172,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         foreach (var face in m_faces.Values)
         {
             face.Dispose();

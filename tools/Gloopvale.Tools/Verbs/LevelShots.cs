@@ -25,10 +25,8 @@ public static class LevelShots
     /// <summary>Opens the main scene in a window with the profile at a stage.</summary>
     public static WindowRun Open(int stage, (int, int) window, (int, int) frame)
     {
+        // The scene's build installs the kit over this window's fonts (the last window's went with it).
         var run = new WindowRun(MainGame.Definition, window, frame);
-
-        // The kit's pictures belong to this window's drawing context: they are read again for every window.
-        Gloopvale.Theme.ThemeAssets.LoadForWindow(ToolPaths.Content).Install();
         run.Advance(1);
         SaveDataCollection.Instance.player.data.stage = stage;
         return run;
