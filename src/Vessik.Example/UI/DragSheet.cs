@@ -24,11 +24,7 @@ public static class DragSheet
     private static void Levels(UiRect canvas)
     {
         var card = Image("Levels Card", canvas, 540, 1290, 1000, 760, "panel", ImageType.Sliced);
-        var viewport = Rect("Viewport", card.Rect, 500, 370, 920, 660);
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Color.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Horizontal = false;
+        var (viewport, scroll) = ScrollViewport("Viewport", card.Rect, 500, 370, 920, 660, vertical: true);
         var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 1400f));
         scroll.Content = content;
         var items = new List<UiRect>();

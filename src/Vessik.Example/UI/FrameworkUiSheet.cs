@@ -134,11 +134,7 @@ public static class FrameworkUiSheet
 
     private static void Pages(UiRect canvas)
     {
-        var viewport = Rect("Pages", canvas, 540, 640, 1000, 300);
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Color.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Vertical = false;
+        var (viewport, scroll) = ScrollViewport("Pages", canvas, 540, 640, 1000, 300, vertical: false);
         var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(4000f, 300f));
         scroll.Content = content;
         for (var i = 0; i < PageFaces.Length; i++)
@@ -247,6 +243,18 @@ public static class FrameworkUiSheet
     internal static Sprite Sprite(string name, string folder = "sprites/ui") =>
         AssetLibrary.Current.LoadPathAsync<Sprite>($"{folder}/{name}.svg").WaitForCompletion()
         ?? throw new InvalidDataException($"the sheet needs {folder}/{name}.svg");
+
+    /// <summary>A clipped viewport that scrolls along one axis; its nearly clear face takes the drags.</summary>
+    internal static (UiRect Viewport, UiScrollView Scroll) ScrollViewport(string name, UiRect parent, float x, float y, float w, float h, bool vertical)
+    {
+        var viewport = Rect(name, parent, x, y, w, h);
+        viewport.SceneObject.AddComponent<UiRectClip>();
+        viewport.SceneObject.AddComponent<UiImage>().Color = Color.White with { A = 0.01f };
+        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
+        scroll.Horizontal = !vertical;
+        scroll.Vertical = vertical;
+        return (viewport, scroll);
+    }
 
     internal static UiImage Image(string name, UiRect parent, float x, float y, float w, float h, string sprite, ImageType type, string folder = "sprites/ui")
     {

@@ -27,11 +27,7 @@ public static class ListsSheet
     private static void Board(UiRect canvas)
     {
         var card = Image("Board", canvas, 540, 1040, 1000, 1320, "panel", ImageType.Sliced);
-        var viewport = Rect("Viewport", card.Rect, 500, 660, 920, 1240);
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Color.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Horizontal = false;
+        var (viewport, scroll) = ScrollViewport("Viewport", card.Rect, 500, 660, 920, 1240, vertical: true);
         scroll.MovementType = MovementType.Clamped;
         var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 0f));
         scroll.Content = content;
@@ -64,11 +60,7 @@ public static class ListsSheet
     // Chips of their own widths, each snapping its left edge to the strip's.
     private static void Strip(UiRect canvas)
     {
-        var viewport = Rect("Strip", canvas, 540, 235, 1000, 150);
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Color.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Vertical = false;
+        var (viewport, scroll) = ScrollViewport("Strip", canvas, 540, 235, 1000, 150, vertical: false);
         var content = UiRect.Create("Content", viewport).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 150f));
         scroll.Content = content;
         var x = 0f;
