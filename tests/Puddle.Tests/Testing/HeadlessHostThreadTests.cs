@@ -41,15 +41,17 @@ public sealed class HeadlessHostThreadTests : IDisposable
     {
         // Before the mend this test never ended: the runner waited for the queued continuation, which only a frame runs.
         m_host.Advance();
-        var work = AfterWorkerAsync(() => { });
+        using var release = new ManualResetEventSlim();
+        var work = AfterWorkerAsync(release);
+        release.Set();
 
         Assert.True(SpinWait.SpinUntil(() => m_host.Engine.Context.Pending > 0, TimeSpan.FromSeconds(5)));
         Assert.False(work.IsCompleted);
     }
 
-    private static async Task AfterWorkerAsync(Action then)
+    // The worker waits until the await has been reached, so its continuation is always posted rather than run inline.
+    private static async Task AfterWorkerAsync(ManualResetEventSlim release)
     {
-        await Task.Run(() => { });
-        then();
+        await Task.Run(release.Wait);
     }
 }
