@@ -69,12 +69,9 @@ public static class MainGame
             ThemeAssets.LoadForWindow(App.Storage.ContentPath).Install();
         }
 
-        var hud = GameplayUI.Build(channels.stageTimer);
+        var hud = GameplayUI.Build(channels, hub, database);
         hub.gameplayUI = hud.SceneObject;
-        hud.missionBox!.stageManager = hub;
-        hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
-        channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));
-        channels.edibleEaten.Subscribe(hud.missionBox.OnEdibleEaten);
+        UI.MenuUI.Build(channels, hub);
         if (InputManager.instance is { } input)
         {
             input.joystickMove = hud.joystick;
@@ -93,7 +90,6 @@ public static class MainGame
             levels.popupStartGame = start;
             levels.stageManager = hub;
             levels.channels = channels;
-            levels.gameplayUI = hud;
         }
     }
 

@@ -6,20 +6,17 @@ using Puddle.Timing;
 namespace Gloopvale;
 
 /// <summary>
-/// What the screens will do around a level, for now: the player's level starts at once, its play a second after
-/// the stage is built; two seconds after a win the level ends and the next one loads; two seconds after a loss the
-/// loss is recorded as the lose panel records it, the level ends and loads again.
+/// What the result screens will do around a level, for now: the player's level loads at once (its intro starts the
+/// play); two seconds after a win the level ends and the next one loads; two seconds after a loss the loss is
+/// recorded as the lose panel records it, the level ends and loads again.
 /// </summary>
 public class LevelFlow : Component
 {
-    public const float StartDelay = 1f;
     public const float ResultDelay = 2f;
 
     public PopupStartGame? popupStartGame;
     public StageManager? stageManager;
     public LevelChannels? channels;
-    public GameplayUI? gameplayUI;
-    public PlayerModel? playerModel;
 
     /// <summary>Levels loaded so far.</summary>
     public int LevelsStarted { get; private set; }
@@ -31,7 +28,6 @@ public class LevelFlow : Component
             return;
         }
 
-        c.completeloadStage.Subscribe(OnLoaded);
         c.completeStage.Subscribe(OnComplete);
         c.loseStage.Subscribe(OnLose);
         StartRoutine(StartNext(0f));
@@ -41,21 +37,9 @@ public class LevelFlow : Component
     {
         if (channels is { } c)
         {
-            c.completeloadStage.Unsubscribe(OnLoaded);
             c.completeStage.Unsubscribe(OnComplete);
             c.loseStage.Unsubscribe(OnLose);
         }
-    }
-
-    private void OnLoaded(LoadStageParameter parameter)
-    {
-        if (gameplayUI is { } hud)
-        {
-            hud.levelNumber = parameter.stageIndex + 1;
-            hud.SetWinStreak((playerModel ?? SaveDataCollection.Instance.player).data.winStreak);
-        }
-
-        StartRoutine(After(StartDelay, () => channels?.startStage.Raise()));
     }
 
     // A win moves on; the loss record raised below is the lose panel's and is already handled.

@@ -1,0 +1,99 @@
+using Gloopvale.Theme;
+using Orvane.Gloopvale;
+using Puddle.Channels;
+using Puddle.Input;
+using Puddle.Maths;
+using Puddle.Scenes;
+using Vessik.UI;
+
+namespace Gloopvale.UI;
+
+/// <summary>
+/// The root of the menu's panels: in a level it opens the pause panel when asked and the buy offer for a short
+/// item, and the back key does one thing a press: the top panel's back action, else the pause of a level in play.
+/// </summary>
+public sealed partial class MenuUI : PanelRoot
+{
+    private static MenuUI? m_Instance;
+
+    public StageManager? m_stageManager;
+    public EventChannel<LoadStageParameter>? m_eventOpenInGamePause;
+    public EventChannel<BuyItemParameter>? m_evenBuyItem;
+    public PanelInGamePause? m_panelInGamePause;
+    public PopupBuyItem? m_popupBuyItem;
+
+    /// <summary>The single menu root, or none.</summary>
+    public static MenuUI? Instance => m_Instance.IsAlive() ? m_Instance : null;
+
+    protected override Color DimmerColor => Palette.Dimmer;
+
+    /// <summary>Pushes the pause panel over the top panel and gives it.</summary>
+    public PanelInGamePause? ShowPanelIngamePause() => PushPanelToTop(ref m_panelInGamePause);
+
+    /// <summary>Pushes the buy offer over the top panel, set up from the request.</summary>
+    public PopupBuyItem? ShowPopupBuyItem(BuyItemParameter parameter)
+    {
+        ArgumentNullException.ThrowIfNull(parameter);
+        var popup = PushPanelToTop(ref m_popupBuyItem);
+        popup?.Init(parameter);
+        return popup;
+    }
+
+    /// <summary>The open-pause channel: the pause opens only over a level in play, and not while it is coming or going.</summary>
+    public void OnOpenInGamePause(LoadStageParameter? request)
+    {
+        _ = request;
+        if (m_stageManager is not { inPlay: true } manager || m_panelInGamePause is { Transiting: true } || IsOpen(m_panelInGamePause))
+        {
+            return;
+        }
+
+        ShowPanelIngamePause()?.OpenPauseMenu(manager.player);
+    }
+
+    /// <summary>The buy-item channel.</summary>
+    public void OnBuyItem(BuyItemParameter parameter) => ShowPopupBuyItem(parameter);
+
+    /// <summary>The back key: the top panel's back when one is open, else the pause of the level in play.</summary>
+    public void OnBackKey()
+    {
+        if (TopPanel is { } top)
+        {
+            top.Back();
+        }
+        else if (GameplayUI.Instance is { IsActiveAndEnabled: true } hud)
+        {
+            hud.OpenPauseMenu();
+        }
+    }
+
+    protected override PanelController? OnReceivedPanelRequest(string panelTypeFullName, object? value) => null;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_Instance = this;
+        m_eventOpenInGamePause?.Subscribe(OnOpenInGamePause);
+        m_evenBuyItem?.Subscribe(OnBuyItem);
+    }
+
+    protected override void OnFrame()
+    {
+        if (InputModule.Current.BackPressed)
+        {
+            OnBackKey();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        m_eventOpenInGamePause?.Unsubscribe(OnOpenInGamePause);
+        m_evenBuyItem?.Unsubscribe(OnBuyItem);
+        if (ReferenceEquals(m_Instance, this))
+        {
+            m_Instance = null;
+        }
+    }
+
+    private static bool IsOpen(PanelController? panel) => panel is not null && panel.Displayed;
+}

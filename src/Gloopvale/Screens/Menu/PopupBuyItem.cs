@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Gloopvale.Ads;
+using Gloopvale.Data;
+using Orvane;
+using Puddle.Scenes;
+using Puddle.Tweening;
+using Puddle.UI;
+using Puddle.UI.Graphics;
+using Vessik.UI;
+
+namespace Gloopvale.UI;
+
+/// <summary>
+/// The offer of an item the player is short of (a booster, a power-up): its picture, name and use, the pack's
+/// count, a coin price and, when allowed today, the same for an advert. Opened from a level, the level stands
+/// still until it closes.
+/// </summary>
+public sealed partial class PopupBuyItem : PanelController
+{
+    public UiImage? itemIcon;
+    public UiLabel? itemName;
+    public UiLabel? itemDescription;
+    public UiLabel? countText;
+    public UiLabel? priceText;
+    public JustButton? purchaseButton;
+    public JustButton? purchaseRWButton;
+    public FixedItem? item;
+    public int count;
+    public Action<bool>? onPurchase;
+    public PlayerModel? playerModel;
+    public UiRect? m_window;
+
+    private PlayerData Data => (playerModel ?? SaveDataCollection.Instance.player).data;
+
+    private int Price => (item?.price ?? 0) * count;
+
+    /// <summary>Fills the offer from a request; pauses the level when it asks.</summary>
+    public void Init(BuyItemParameter parameter)
+    {
+        ArgumentNullException.ThrowIfNull(parameter);
+        item = parameter.item;
+        count = parameter.count;
+        onPurchase = parameter.onPurchase;
+        if (itemIcon is not null && item?.itemIcon is { } icon)
+        {
+            itemIcon.Sprite = icon;
+        }
+
+        if (itemName is not null)
+        {
+            itemName.Text = item?.itemName ?? "";
+        }
+
+        if (itemDescription is not null)
+        {
+            itemDescription.Text = item?.itemDescription ?? "";
+            itemDescription.SceneObject.SetActive(!string.IsNullOrEmpty(item?.itemDescription));
+        }
+
+        if (priceText is not null)
+        {
+            priceText.Text = Price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (countText is not null)
+        {
+            countText.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (parameter.pauseGameplay)
+        {
+            TimeManager.instance?.HoldPause(this);
+        }
+
+        purchaseRWButton?.SceneObject.SetActive(parameter.enableRwadBuy);
+        purchaseButton?.SetEnable(Data.GetCurrency(IDs.Currency.c_Coin) >= Price);
+    }
+
+    /// <summary>Buys with coins: the price is taken, the count added, the offer told and closed.</summary>
+    public void OnBuyWithCoins()
+    {
+        var data = Data;
+        if (item is null || data.GetCurrency(IDs.Currency.c_Coin) < Price)
+        {
+            return;
+        }
+
+        data.AddCurrency(IDs.Currency.c_Coin, -Price, "buy_item");
+        item.count.Value += count;
+        Finish(false);
+    }
+
+    /// <summary>Buys with an advert: when its reward is earned the scenario's advert pack is added.</summary>
+    public void OnBuyWithAd()
+    {
+        if (AdsManager.instance is not { } ads)
+        {
+            return;
+        }
+
+        ads.ShowRewardVideo(() =>
+        {
+            if (item is not null && this.IsAlive())
+            {
+                item.count.Value += ABTestManager.RewardedADBoosterValue;
+                Finish(true);
+            }
+        }, AdConstants.RW_BuyItem);
+    }
+
+    protected override void OnStart()
+    {
+        purchaseButton?.Clicked.AddListener(OnBuyWithCoins);
+        purchaseRWButton?.Clicked.AddListener(OnBuyWithAd);
+    }
+
+    protected override void AfterHiding() => TimeManager.instance?.ReleasePause(this);
+
+    protected override void OnDestroy() => TimeManager.instance?.ReleasePause(this);
+
+    protected override IEnumerator IE_ShowFX() => CardMotion.Appear(m_window);
+
+    protected override IEnumerator IE_HideFX() => CardMotion.Leave(m_window);
+
+    private void Finish(bool byAd)
+    {
+        var callback = onPurchase;
+        onPurchase = null;
+        BtnBack_Pressed();
+        callback?.Invoke(byAd);
+    }
+}
