@@ -72,7 +72,7 @@ public sealed partial class PanelInGamePause
         panel.quitAskPopup = zoom;
 
         var body = Kit.Card(layer, "Quit Level?", out _);
-        panel.loseDes = body.Label(TextStyle.Body, "You will lose <#FF0000>1 life <#000000>and <#FF0000>0 coins");
+        panel.loseDes = body.Label(TextStyle.Body, "");
         var losses = body.Row(spacing: 48f);
         var life = losses.Row(spacing: 12f);
         life.Icon(Sprites.Heart, 96f);

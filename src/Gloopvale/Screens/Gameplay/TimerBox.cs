@@ -43,12 +43,16 @@ public sealed class TimerBox : Component
     public int currentTime = NO_TIME;
     public bool isCoinLevel;
 
+    // Whether a level's time was given: until then a value shown is not the level's and no baseline for the badge.
+    private bool m_initialised;
+
     /// <summary>Sets the level's full time (and the time shown as no value yet) and whether it is a coin level.</summary>
     public void InitTimer(int seconds, bool coinLevel)
     {
         maxTime = seconds;
         currentTime = seconds;
         isCoinLevel = coinLevel;
+        m_initialised = true;
     }
 
     /// <summary>Shows a timer value: negative values read 0.</summary>
@@ -107,6 +111,13 @@ public sealed class TimerBox : Component
         if (timer is not null)
         {
             UpdateTimer(timer.Value);
+
+            // Shown before any level's time came (the variable's old value): the level's own first value is no
+            // rise, so it must not slide out a bonus badge.
+            if (!m_initialised)
+            {
+                currentTime = NO_TIME;
+            }
         }
     }
 
