@@ -93,4 +93,30 @@ public sealed class SmallWidgetTests : IDisposable
         page.SetActive(false);
         Assert.False(dot.ActiveSelf);
     }
+
+    [Fact]
+    public void A_burst_of_3_rises_one_after_another_and_hides_when_the_last_lands()
+    {
+        var visual = new SceneObject("Burst").AddComponent<CurrencyVisual>();
+        var icon = new SceneObject("Coin");
+        icon.Transform.SetParent(visual.Transform, false);
+        visual.pool = [icon.Transform];
+        var target = new SceneObject("Counter");
+        target.Transform.Position = new Vector3(300f, 800f, 0f);
+        var started = new List<(int Index, double At)>();
+        var landed = new List<int>();
+        visual.OnParticleStart(i => started.Add((i, Puddle.Timing.GameTime.UnscaledTime))).OnParticleFinished(landed.Add);
+
+        var t0 = Puddle.Timing.GameTime.UnscaledTime;
+        visual.PlayAnimation(target.Transform, 3);
+        m_host.AdvanceSeconds(0.05);
+        Assert.Equal(3, visual.pool.Count(p => p.SceneObject.ActiveSelf));
+        m_host.AdvanceSeconds(0.3);
+        Assert.Equal([0, 1, 2], started.Select(s => s.Index));
+        Assert.Equal([0d, 0.1, 0.2], started.Select(s => Math.Round(s.At - t0, 1)));
+
+        m_host.AdvanceSeconds(1.5);
+        Assert.Equal([0, 1, 2], landed);
+        Assert.False(visual.SceneObject.ActiveSelf);
+    }
 }
