@@ -119,7 +119,7 @@ public sealed class ExamplePoolsManager : Component
     }
 
     /// <summary>The pool authored with the scene; the scene sets it, as an editor would.</summary>
-    internal void SetSerializedPool(CustomPool<Transform> pool) => m_serializedPool = pool;
+    public void SetSerializedPool(CustomPool<Transform> pool) => m_serializedPool = pool;
 
     protected override void OnWake()
     {

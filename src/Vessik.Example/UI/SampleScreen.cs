@@ -33,8 +33,7 @@ public static class SampleScreen
         root.m_panel2 = Card<Panel2>(rootRect, "Panel 2", "button_green", "Opened over panel 1, which waits beneath: Back returns to it.");
         root.m_panel3 = Card<Panel3>(rootRect, "Panel 3", "button_yellow", "Opened on top: the panel below stays as it is.");
         root.m_panel4 = Card<Panel4>(rootRect, "Panel 4", "button_purple", "Replaces the panel on top and drops it.");
-        root.m_panel5 = Card<Panel5>(rootRect, "Panel 5", "button_red", "A fresh copy at every opening, on top of the others.");
-        root.m_panel5.useOnce = true;
+        root.m_panel5 = Card<Panel5>(rootRect, "Panel 5", "button_red", "Opened on top of the others, or queued behind them.");
         root.m_panelExample = Form(rootRect);
         Strip(canvas);
         return root;
@@ -102,11 +101,8 @@ public static class SampleScreen
         Label("SwitchLabel", body, 250, 560, 360, 70, "Sound", 50);
         panel.m_toggleSlider = Switch(body, 620, 560);
 
+        // Four chips that switch on and off each on its own: the form saves the first one that is on.
         var tabs = Rect("Tabs", body, 450, 430, 800, 110);
-        var group = tabs.SceneObject.AddComponent<CustomToggleGroup>();
-        var glider = Image("Glider", tabs, 100, 55, 190, 110, "tab_on", ImageType.Sliced);
-        glider.CatchesInput = false;
-        group.dynamicBackground = glider.Rect;
         var toggles = new JustToggle[4];
         for (var i = 0; i < toggles.Length; i++)
         {
@@ -115,8 +111,8 @@ public static class SampleScreen
             var tab = face.SceneObject.AddComponent<JustToggle>();
             tab.Transition = TransitionMode.None;
             tab.TargetGraphic = face;
-            tab.colorTransitions = [new JustToggle.ColorTransition { target = face, on = Color.White with { A = 0f }, off = Color.White }];
-            tab.Group = group;
+            tab.spriteTransitions = [new JustToggle.SpriteTransition { target = face, on = Sprite("tab_on"), off = Sprite("tab_off") }];
+            tab.SetIsOnWithoutNotify(false);
             toggles[i] = tab;
         }
 
