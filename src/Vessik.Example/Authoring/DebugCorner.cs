@@ -25,7 +25,9 @@ public sealed class DebugCorner : Component
 
     protected override void OnStart()
     {
+        // The samples show the debug drawing, so they switch it on, in their own data folder.
         RenderModule.Current.ShowDebug = true;
+        DebugDraw.Enabled = true;
         m_viewer = new SceneObject("Viewer");
         m_viewer.Transform.SetParent(Transform, false);
         m_viewer.Transform.LocalPosition = new Vector3(5.5f, 0f, 0f);

@@ -142,7 +142,7 @@ public static class SampleScene
         flight.target = star.Transform;
 
         var corner = new SceneObject("Debug Corner");
-        corner.Transform.Position = new Vector3(-7f, FLOOR_Y, -11f);
+        corner.Transform.Position = new Vector3(-5.5f, FLOOR_Y, -11f);
         corner.AddComponent<DebugCorner>();
     }
 

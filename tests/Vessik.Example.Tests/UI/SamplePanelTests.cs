@@ -15,10 +15,11 @@ public sealed class SamplePanelTests : IDisposable
 
     private PanelController? Top => Root.TopPanel;
 
+    // Long enough for a hide and the show of a queued panel after it: a panel still moving refuses Back.
     private void Back()
     {
         Root.OnBtnBack_Pressed();
-        m_run.Host.AdvanceSeconds(0.5);
+        m_run.Host.AdvanceSeconds(0.7);
     }
 
     [Fact]
@@ -95,7 +96,9 @@ public sealed class SamplePanelTests : IDisposable
         Back();
         Assert.IsType<Panel5>(Top);
         Assert.Equal(1, Root.StackCount);
-        Assert.IsType<PanelExample>(Assert.Single(Root.PanelsInQueue));
+        Back();
+        Assert.IsType<PanelExample>(Top);
+        Assert.Empty(Root.PanelsInQueue);
     }
 
     [Fact]
