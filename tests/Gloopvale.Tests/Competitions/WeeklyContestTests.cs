@@ -76,18 +76,21 @@ public sealed class WeeklyContestTests
         Assert.Equal("player", run.Model.GetWeeklyContestRecords().list![0].Id);
     }
 
-    [Fact]
-    public void Claiming_an_ended_contest_pays_its_place_once_and_starts_this_weeks()
+    [Theory]
+    [InlineData(1, 2000)]
+    [InlineData(8, 0)]
+    public void Claiming_an_ended_contest_pays_its_place_once_and_starts_this_weeks(int rank, int coinsPaid)
     {
         using var run = ContestRun(MONDAY.AddDays(1));
-        run.Data.weeklyContest.rank = 1;
+        run.Data.weeklyContest.rank = rank;
         var now = MONDAY.AddDays(9).AddHours(6);
         run.SetLocal(now);
         var coins = run.Player.hardCurrency;
 
+        // A place without a reward grants nothing, and still starts this week's contest.
         var rewards = run.Model.ClaimWeeklyContestRewards();
-        Assert.NotNull(rewards);
-        Assert.Equal(coins + 2000, run.Player.hardCurrency);
+        Assert.Equal(coinsPaid > 0, rewards is not null);
+        Assert.Equal(coins + coinsPaid, run.Player.hardCurrency);
         var contest = run.Data.weeklyContest;
         Assert.Equal((CompetitionRun.Stamp(MONDAY.AddDays(7)), false, 0), (contest.startAt, contest.Rewarded, contest.rank));
         Assert.Equal(contest.endAt - CompetitionRun.Stamp(now), contest.Duration);
@@ -96,21 +99,6 @@ public sealed class WeeklyContestTests
         run.Model.AddWeeklyContestScore(3);
         var seed = contest.randomSeed;
         Assert.Null(run.Model.ClaimWeeklyContestRewards());
-        Assert.Equal((coins + 2000, 3, seed), (run.Player.hardCurrency, run.Data.weeklyContest.score, run.Data.weeklyContest.randomSeed));
-    }
-
-    [Fact]
-    public void Claiming_an_ended_contest_without_a_reward_grants_nothing_and_still_starts_this_weeks()
-    {
-        using var run = ContestRun(MONDAY.AddDays(1));
-        run.Data.weeklyContest.rank = 8;
-        var now = MONDAY.AddDays(7).AddMinutes(30);
-        run.SetLocal(now);
-        var coins = run.Player.hardCurrency;
-
-        Assert.Null(run.Model.ClaimWeeklyContestRewards());
-        Assert.Equal(coins, run.Player.hardCurrency);
-        Assert.Equal(CompetitionRun.Stamp(MONDAY.AddDays(7)), run.Data.weeklyContest.startAt);
-        Assert.Equal((7 * 86400) - 1800, run.Data.weeklyContest.Duration);
+        Assert.Equal((coins + coinsPaid, 3, seed), (run.Player.hardCurrency, run.Data.weeklyContest.score, run.Data.weeklyContest.randomSeed));
     }
 }
