@@ -121,7 +121,7 @@ public static class SampleScene
         spawner.spawnPositions = points;
         spawner.alignment = alignment;
         spawner.templates = [SampleShapes.Cube(), SampleShapes.Pyramid(), SampleShapes.Gem()];
-        spawner.templatesBuiltin = [SampleShapes.Drum(), SampleShapes.Cup(), SampleShapes.Star()];
+        spawner.templatesBuiltin = [SampleShapes.Drum(), SampleShapes.Cup(), SampleShapes.Hex()];
     }
 
     private static void Addressable()

@@ -24,7 +24,7 @@ public static class SampleShapes
 
     public static Transform Cup() => Template("Cup", MeshShapes.Frustum(0.45f, 0.75f, 1.1f, new Color32(200, 160, 255), 8), Toy);
 
-    public static Transform Star() => Template("Star", MeshShapes.Extrude(StarOutline(0.85f, 0.4f), 0.35f, new Color32(255, 170, 90), "Star", bevel: 0.12f), Toy);
+    public static Transform Hex() => Template("Hex", MeshShapes.Cylinder(0.7f, 0.5f, new Color32(255, 170, 90), 6), Toy);
 
     public static Transform Ball() => Template("Sphere", MeshShapes.Sphere(0.6f, new Color32(255, 120, 130), rings: 8, segments: 12), Shiny);
 
@@ -83,18 +83,5 @@ public static class SampleShapes
         renderer.mesh = mesh;
         renderer.material = material;
         return root.Transform;
-    }
-
-    private static List<Vector2> StarOutline(float outer, float inner)
-    {
-        var points = new List<Vector2>();
-        for (var i = 0; i < 10; i++)
-        {
-            var a = (MathF.PI / 2f) + (i * MathF.PI / 5f);
-            var r = i % 2 == 0 ? outer : inner;
-            points.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
-        }
-
-        return points;
     }
 }

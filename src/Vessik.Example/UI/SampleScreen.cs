@@ -99,7 +99,7 @@ public static class SampleScreen
         var panel = Card<PanelExample>(root, "Save form", "button_yellow", "", 820f);
         var body = (UiRect)panel.Transform;
         Label("SwitchLabel", body, 250, 560, 360, 70, "Sound", 50);
-        panel.m_toggleSlider = Switch(body, 620, 560);
+        panel.m_toggleSlider = Switch(body, 620, 560, on: false);
 
         // Four chips that switch on and off each on its own: the form saves the first one that is on.
         var tabs = Rect("Tabs", body, 450, 430, 800, 110);
@@ -122,27 +122,6 @@ public static class SampleScreen
         panel.m_btnSave = Button<JustButton>(body, 260, 70, 320, 120, "Save", "button_green");
         panel.m_btnLoad = Button<SimpleTMPButton>(body, 640, 70, 320, 120, "Load", "button_blue");
         return panel;
-    }
-
-    private static CustomToggleSlider Switch(UiRect parent, float x, float y)
-    {
-        var track = Rect("Switch", parent, x, y, 156, 88);
-        var off = Image("Track Off", track, 78, 44, 156, 88, "switch_track_off", ImageType.Sliced);
-        var on = Image("Track On", track, 78, 44, 156, 88, "switch_track_on", ImageType.Sliced);
-        var knob = Image("Knob", track, 44, 44, 80, 80, "switch_knob", ImageType.Simple);
-        knob.CatchesInput = false;
-        on.CatchesInput = false;
-        var slider = track.SceneObject.AddComponent<CustomToggleSlider>();
-        slider.Transition = TransitionMode.None;
-        slider.TargetGraphic = off;
-        slider.toggleTransform = knob.Rect;
-        slider.offPosition = new Vector2(44f, 44f);
-        slider.onPosition = new Vector2(112f, 44f);
-        slider.enableOnOffContent = true;
-        slider.onObjects = [on.SceneObject];
-        slider.offObjects = [off.SceneObject];
-        slider.SetIsOnWithoutNotify(false);
-        return slider;
     }
 
     private static UiTextField TextField(UiRect parent, float x, float y)

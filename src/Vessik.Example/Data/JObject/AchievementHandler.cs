@@ -1,23 +1,6 @@
-using Vessik.Data.JObject;
-
 namespace Vessik.Example.Data.JObject;
 
-/// <summary>Where an application of the older arrangement puts the logic of the sample achievements; every step is empty in the sample.</summary>
-public sealed class AchievementHandler : JObjectHandler<ExampleJObjectDataCollection>
+/// <summary>The handler of the sample achievements in the older arrangement.</summary>
+public sealed class AchievementHandler : ExampleHandler
 {
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnPostLoad(int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnUpdate(float deltaTime)
-    {
-    }
-
-    public override void OnPreSave(int utcNowTimestamp)
-    {
-    }
 }

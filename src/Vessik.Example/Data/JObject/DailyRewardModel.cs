@@ -1,31 +1,6 @@
-using Vessik.Data.JObject;
-
 namespace Vessik.Example.Data.JObject;
 
-/// <summary>The model of the sample daily reward: where an application puts its logic; every step is empty in the sample.</summary>
-public sealed class DailyRewardModel : JObjectModel<DailyRewardData>
+/// <summary>The model of the sample daily reward.</summary>
+public sealed class DailyRewardModel : ExampleModel<DailyRewardData>
 {
-    public override void Init()
-    {
-    }
-
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnPostLoad(int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnUpdate(float deltaTime)
-    {
-    }
-
-    public override void OnPreSave(int utcNowTimestamp)
-    {
-    }
-
-    public override void OnRemoteConfigFetched()
-    {
-    }
 }

@@ -1,23 +1,6 @@
-using Vessik.Data.JObject;
-
 namespace Vessik.Example.Data.JObject;
 
-/// <summary>Where an application of the older arrangement puts the logic of the sample inventory; every step is empty in the sample.</summary>
-public class InventoryHandler : JObjectHandler<ExampleJObjectDataCollection>
+/// <summary>The handler of the sample inventory in the older arrangement.</summary>
+public class InventoryHandler : ExampleHandler
 {
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnPostLoad(int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnUpdate(float deltaTime)
-    {
-    }
-
-    public override void OnPreSave(int utcNowTimestamp)
-    {
-    }
 }

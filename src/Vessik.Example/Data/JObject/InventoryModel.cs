@@ -1,31 +1,6 @@
-using Vessik.Data.JObject;
-
 namespace Vessik.Example.Data.JObject;
 
-/// <summary>The model of the sample inventory: where an application puts its logic; every step is empty in the sample.</summary>
-public sealed class InventoryModel : JObjectModel<InventoryData<InvItemData>>
+/// <summary>The model of the sample inventory.</summary>
+public sealed class InventoryModel : ExampleModel<InventoryData<InvItemData>>
 {
-    public override void Init()
-    {
-    }
-
-    public override void OnPause(bool pause, int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnPostLoad(int utcNowTimestamp, int offlineSeconds)
-    {
-    }
-
-    public override void OnUpdate(float deltaTime)
-    {
-    }
-
-    public override void OnPreSave(int utcNowTimestamp)
-    {
-    }
-
-    public override void OnRemoteConfigFetched()
-    {
-    }
 }
