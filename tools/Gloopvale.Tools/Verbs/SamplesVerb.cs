@@ -28,7 +28,12 @@ public sealed class SamplesVerb : IVerb
             return 2;
         }
 
-        return new DesktopApp
+        return App(folder).Run();
+    }
+
+    /// <summary>The window run of the sample scene on <paramref name="folder"/>, which the caller has checked.</summary>
+    public static DesktopApp App(string folder, TextWriter? console = null) =>
+        new()
         {
             Title = "Gloopvale samples",
             Icon = "sprites/skins/skin_00.svg",
@@ -39,6 +44,6 @@ public sealed class SamplesVerb : IVerb
 
             // The framework's hooks, and the sample assembly's for the module samples it declares.
             HookAssemblies = [typeof(Vessik.Debug).Assembly, typeof(SampleScene).Assembly],
-        }.Run();
-    }
+            Console = console,
+        };
 }
