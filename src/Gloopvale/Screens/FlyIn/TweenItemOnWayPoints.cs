@@ -43,29 +43,15 @@ public sealed class TweenItemOnWayPoints : Component
     {
         foreach (var point in wayPoints)
         {
+            // The leg leaves from where the mover stood before its delay.
             var start = Transform.Position;
-            var startScale = Transform.LocalScale;
             var end = point.target?.Position ?? start;
             if (point.delay > 0f)
             {
                 yield return Wait.Seconds(point.delay);
             }
 
-            var seconds = point.moveSpeed > 0 ? Vector3.Distance(start, end) / point.moveSpeed * (GameTime.SmoothDeltaTime / 0.016f) : 0f;
-            var elapsed = 0f;
-            while (elapsed <= seconds)
-            {
-                elapsed += GameTime.DeltaTime;
-                var t = elapsed / seconds;
-                Transform.Position = TweenPath.Evaluate(moveType, start, end, point.posXCurve.Evaluate(t), point.posYCurve.Evaluate(t));
-                if (point.targetScale > 0f)
-                {
-                    Transform.LocalScale = Vector3.Lerp(startScale, new Vector3(point.targetScale), Mathx.Clamp01(t));
-                }
-
-                yield return Wait.NextFrame;
-            }
-
+            yield return FlyLeg.Run(Transform, start, end, moveType, point.moveSpeed, point.posXCurve, point.posYCurve, point.targetScale);
             point.onCompleted?.Invoke();
         }
 
