@@ -14,7 +14,7 @@ namespace Gloopvale.UI;
 /// A burst of fly-in icons: they pop up round a start point one after another, wait, then fly to a target. The fly-in
 /// queue reads <see cref="CurState"/> to start its next burst while this one is still in the air.
 /// </summary>
-public sealed class TweenItem : Component
+public sealed partial class TweenItem : Component
 {
     /// <summary>Where the item goes back to when it is switched off.</summary>
     public Transform? m_initParent;
