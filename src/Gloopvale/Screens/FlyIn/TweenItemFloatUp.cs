@@ -23,12 +23,8 @@ public sealed class TweenItemFloatUp : Component
     /// <summary>Stands at <paramref name="from"/> with a clone of <paramref name="view"/>; switching the mover on starts the rise.</summary>
     public void Init(SceneObject view, Transform from, Action? onCompleted)
     {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(from);
-        Transform.Position = from.Position;
+        m_cloned = MoverClone.Place(Transform, view, from);
         m_onCompleted = onCompleted;
-        m_cloned = Instantiate(view, Transform);
-        m_cloned.Transform.LocalPosition = Vector3.Zero;
     }
 
     protected override void OnEnable()

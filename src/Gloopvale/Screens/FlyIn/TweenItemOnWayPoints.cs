@@ -22,13 +22,9 @@ public sealed class TweenItemOnWayPoints : Component
     /// <summary>Stands at <paramref name="from"/> with a switched-on clone of <paramref name="view"/>; switching the mover on starts the trip.</summary>
     public void Init(SceneObject view, Transform from, Action? onCompleted)
     {
-        ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(from);
-        Transform.Position = from.Position;
-        m_onCompleted = onCompleted;
-        m_cloned = Instantiate(view, Transform);
-        m_cloned.Transform.LocalPosition = Vector3.Zero;
+        m_cloned = MoverClone.Place(Transform, view, from);
         m_cloned.SetActive(true);
+        m_onCompleted = onCompleted;
     }
 
     protected override void OnEnable()
