@@ -101,6 +101,25 @@ public partial class GameplayUI
         return label;
     }
 
+    // A sunk bar track inset in its parent, with a round-ended fill from the left over it.
+    private static (UiRect Track, UiImage Fill) Track(UiRect parent, Vector2 offsetMin, Vector2 offsetMax, Sprite fillSprite)
+    {
+        var track = UiRect.Create("Track", parent).Stretch();
+        track.OffsetMin = offsetMin;
+        track.OffsetMax = offsetMax;
+        Sliced(track, Sprites.BarBack);
+        var fill = UiRect.Create("Fill", track).Stretch();
+        fill.OffsetMin = new Vector2(KitBar.INSET, KitBar.INSET);
+        fill.OffsetMax = new Vector2(-KitBar.INSET, -KitBar.INSET);
+        var image = fill.SceneObject.AddComponent<UiImage>();
+        image.Sprite = fillSprite;
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillSliced = true;
+        image.CatchesInput = false;
+        return (track, image);
+    }
+
     // A round badge with a number or sign, at a corner of its parent.
     private static UiLabel Badge(UiRect parent, string name, Sprite face, string text, Vector2 position, float size)
     {
@@ -146,23 +165,11 @@ public partial class GameplayUI
 
         var face = UiRect.Create("Card", card).Stretch();
         Sliced(face, Sprites.Panel);
-        var track = UiRect.Create("Track", face).Stretch();
-        track.OffsetMin = new Vector2(96f, 30f);
-        track.OffsetMax = new Vector2(-34f, -30f);
-        Sliced(track, Sprites.BarBack);
-        var fill = UiRect.Create("Fill", track).Stretch();
-        fill.OffsetMin = new Vector2(KitBar.INSET, KitBar.INSET);
-        fill.OffsetMax = new Vector2(-KitBar.INSET, -KitBar.INSET);
-        var fillImage = fill.SceneObject.AddComponent<UiImage>();
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillSliced = true;
-        fillImage.CatchesInput = false;
-        timer.progressFill = fillImage;
         timer.fillBlue = Sprites.Get("bar_fill_blue");
         timer.fillYellow = Sprites.Get("bar_fill_yellow");
         timer.fillRed = Sprites.Get("bar_fill_red");
-        fillImage.Sprite = timer.fillBlue;
+        var (track, fillImage) = Track(face, new Vector2(96f, 30f), new Vector2(-34f, -30f), timer.fillBlue);
+        timer.progressFill = fillImage;
 
         // The star marks sit on the track where the thirds end; the time reads over the track.
         timer.star2 = Picture(track, "Star 2", Sprites.Star, new Vector2(1f / 3f, 1f), new Vector2(0f, 2f), 58f);
@@ -279,19 +286,7 @@ public partial class GameplayUI
 
         var size = UiRect.Create("Size", rect).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(170f, 76f));
         bar.levelText = Text(size, "Text", TextStyle.Number, 46f, "Size 1");
-        var track = UiRect.Create("Track", rect).Stretch();
-        track.OffsetMin = new Vector2(180f, 8f);
-        track.OffsetMax = new Vector2(-190f, -8f);
-        Sliced(track, Sprites.BarBack);
-        var fill = UiRect.Create("Fill", track).Stretch();
-        fill.OffsetMin = new Vector2(KitBar.INSET, KitBar.INSET);
-        fill.OffsetMax = new Vector2(-KitBar.INSET, -KitBar.INSET);
-        var fillImage = fill.SceneObject.AddComponent<UiImage>();
-        fillImage.Sprite = Sprites.Get("bar_fill_yellow");
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillSliced = true;
-        fillImage.CatchesInput = false;
+        var (track, fillImage) = Track(rect, new Vector2(180f, 8f), new Vector2(-190f, -8f), Sprites.Get("bar_fill_yellow"));
         bar.progress = fillImage;
         bar.expText = Text(track, "Exp", TextStyle.Caption, 36f, "0 / 0");
         bar.expText.Rect.OffsetMin = new Vector2(0f, 3f);
