@@ -9,6 +9,13 @@ public sealed class ExperienceBarTests : IDisposable
 {
     private readonly LevelScreens m_screens = new();
 
+    public ExperienceBarTests()
+    {
+        // The slime eats nothing more, and the numbers of what it ate at the start are gone.
+        m_screens.Run.Manager.player!.isDone = true;
+        m_screens.Seconds(0.6);
+    }
+
     public void Dispose() => m_screens.Dispose();
 
     private PlayerExpBar Bar => m_screens.Hud.expBar!;
@@ -78,9 +85,6 @@ public sealed class ExperienceBarTests : IDisposable
     [Fact]
     public void The_bar_reads_the_size_the_experience_and_the_hearts()
     {
-        // Held still, so that the slime eats nothing meanwhile.
-        m_screens.Time.HoldPause(this);
-        m_screens.Run.Host.Advance(1);
         m_screens.Channels.playerLevel.Value = 4;
         m_screens.Channels.exp.Value = new ExpPair(12.4f, 30f);
         EventDispatcher.Raise(new PlayerChangeHealthEvent(2));

@@ -96,4 +96,16 @@ public sealed class LevelBoxTests : IDisposable
         m_screens.Channels.enterGamePlay.Raise(new CompleteStageParameter());
         Assert.False(m_screens.Hud.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_loading_cover_shows_while_a_level_ends_and_goes_after()
+    {
+        var cover = m_screens.Menu.m_loadingPanel!;
+        m_screens.Channels.endStage.Raise();
+        m_screens.Run.Host.Advance(1);
+        Assert.True(cover.SceneObject.ActiveSelf);
+
+        m_screens.Seconds(1.5);
+        Assert.False(cover.SceneObject.ActiveSelf);
+    }
 }

@@ -23,6 +23,8 @@ internal sealed class LevelScreens : IDisposable
         Request = Run.Load(level ?? LevelRun.Level(90), stage);
         if (!intro)
         {
+            // The loading cover goes half a second after the stage is built; the player starts under it no sooner.
+            Run.Host.AdvanceUntil(() => Menu.m_loadingPanel is not { SceneObject.ActiveSelf: true }, 2, "the loading cover to go");
             Run.Start();
             Run.Host.Advance(2);
         }

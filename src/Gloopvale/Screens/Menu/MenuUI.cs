@@ -22,6 +22,10 @@ public sealed partial class MenuUI : PanelRoot
     public PanelInGamePause? m_panelInGamePause;
     public PopupBuyItem? m_popupBuyItem;
 
+    /// <summary>The full-window cover while the menu or a level loads, and the channel that shows and hides it.</summary>
+    public LoadingPanel? m_loadingPanel;
+    public EventChannel<bool>? m_showLoadingScreen;
+
     /// <summary>The single menu root, or none.</summary>
     public static MenuUI? Instance => m_Instance.IsAlive() ? m_Instance : null;
 
@@ -54,6 +58,9 @@ public sealed partial class MenuUI : PanelRoot
     /// <summary>The buy-item channel.</summary>
     public void OnBuyItem(BuyItemParameter parameter) => ShowPopupBuyItem(parameter);
 
+    /// <summary>The loading-screen channel: shows or hides the cover (its hide frees unused assets and asks for a save).</summary>
+    public void OnShowLoadingScreen(bool shown) => m_loadingPanel?.SceneObject.SetActive(shown);
+
     /// <summary>The back key: the top panel's back when one is open, else the pause of the level in play.</summary>
     public void OnBackKey()
     {
@@ -75,6 +82,7 @@ public sealed partial class MenuUI : PanelRoot
         m_Instance = this;
         m_eventOpenInGamePause?.Subscribe(OnOpenInGamePause);
         m_evenBuyItem?.Subscribe(OnBuyItem);
+        m_showLoadingScreen?.Subscribe(OnShowLoadingScreen);
     }
 
     protected override void OnFrame()
@@ -89,6 +97,7 @@ public sealed partial class MenuUI : PanelRoot
     {
         m_eventOpenInGamePause?.Unsubscribe(OnOpenInGamePause);
         m_evenBuyItem?.Unsubscribe(OnBuyItem);
+        m_showLoadingScreen?.Unsubscribe(OnShowLoadingScreen);
         if (ReferenceEquals(m_Instance, this))
         {
             m_Instance = null;
