@@ -30,6 +30,7 @@ public static class StartUp
         MainGame.Child(services, "TrackerManager").AddComponent<TrackerManager>();
         MainGame.Child(services, "TrackingEvent").AddComponent<TrackingEvent>();
         var attribution = MainGame.Child(services, "Attribution").AddComponent<AttributionSdk>();
+        MainGame.Child(services, "ScreenshotCapture").AddComponent<ScreenshotCapture>();
 
         // The splash comes first, so that it starts first and hears every state the boot announces from its start on.
         SceneSplash.Build();
