@@ -31,6 +31,7 @@ public static class StartUp
         MainGame.Child(services, "TrackingEvent").AddComponent<TrackingEvent>();
         var attribution = MainGame.Child(services, "Attribution").AddComponent<AttributionSdk>();
         MainGame.Child(services, "ScreenshotCapture").AddComponent<ScreenshotCapture>();
+        MainGame.Child(services, "GameNotification").AddComponent<GameNotification>();
 
         // The splash comes first, so that it starts first and hears every state the boot announces from its start on.
         SceneSplash.Build();
