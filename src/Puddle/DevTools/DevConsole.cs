@@ -23,6 +23,9 @@ public static class DevConsole
     /// <summary>The options objects registered in this run, in the order they came.</summary>
     public static IReadOnlyList<object> Registered => Module?.Registered ?? [];
 
+    /// <summary>The console on screen, once built.</summary>
+    internal static ConsoleView? View => Module?.BuiltView;
+
     private static DevConsoleModule? Module => Engine.Current.GetModule<DevConsoleModule>();
 
     /// <summary>Makes the console available in this run: the pill shows. A second start does nothing.</summary>

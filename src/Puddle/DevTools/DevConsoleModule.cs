@@ -22,6 +22,8 @@ internal sealed class DevConsoleModule : EngineModule
 
     public IReadOnlyList<object> Registered => m_registered;
 
+    public ConsoleView? BuiltView => m_view.IsAlive() ? m_view : null;
+
     /// <summary>The view, made on first need.</summary>
     public ConsoleView View
     {
