@@ -63,7 +63,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public bool EnableNoAds
     {
         get => Player.noAds;
-        set => Player.noAds = value;
+        set => Keep(() => Player.noAds = value);
     }
 
     [Category("Common Data")]
@@ -71,7 +71,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public int Stage
     {
         get => Player.stage;
-        set => Player.CompleteStage(value, 3);
+        set => Keep(() => Player.CompleteStage(value, 3));
     }
 
     [Category("Common Data")]
@@ -79,19 +79,19 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public int PiggyBankMultiplier
     {
         get => DataCollection.reward.PiggyBankMultiplier;
-        set => DataCollection.reward.PiggyBankMultiplier = value;
+        set => Keep(() => DataCollection.reward.PiggyBankMultiplier = value);
     }
 
     public int UserAttributionIndex
     {
         get => Player.currentUserAttributionGroupIndex;
-        set => Player.currentUserAttributionGroupIndex = value;
+        set => Keep(() => Player.currentUserAttributionGroupIndex = value);
     }
 
     public int NoIAPDays
     {
         get => Player.noIAPDays;
-        set => Player.noIAPDays = value;
+        set => Keep(() => Player.noIAPDays = value);
     }
 
     [Category("Reward Data")]
@@ -119,7 +119,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public int Coins
     {
         get => Player.GetCurrency(IDs.Currency.c_Coin);
-        set => Player.SetCurrency(IDs.Currency.c_Coin, value, "");
+        set => Keep(() => Player.SetCurrency(IDs.Currency.c_Coin, value, ""));
     }
 
     [Category("Currency")]
@@ -127,7 +127,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public int Energy
     {
         get => Player.GetCurrency(IDs.Currency.c_Live);
-        set => Player.SetCurrency(IDs.Currency.c_Live, value, "");
+        set => Keep(() => Player.SetCurrency(IDs.Currency.c_Live, value, ""));
     }
 
     [Category("Currency")]
@@ -135,7 +135,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public int FullEnergyTime
     {
         get => Player.infEnergyTime;
-        set => Player.infEnergyTime = value;
+        set => Keep(() => Player.infEnergyTime = value);
     }
 
     [Category("Currency")]
@@ -230,16 +230,16 @@ public sealed class DebugOptions : INotifyPropertyChanged
 
     [Category("Common Data")]
     [DisplayName("Add 1 Day")]
-    public void AddOneDay() => DataCollection.session.AddOneDay();
+    public void AddOneDay() => Keep(DataCollection.session.AddOneDay);
 
     [Category("Reward Data")]
     [SortPriority(1)]
-    public void ResetCollection() => DataCollection.quest.ResetCollection();
+    public void ResetCollection() => Keep(DataCollection.quest.ResetCollection);
 
     [Category("Competition Data")]
     [DisplayName("Refresh Race")]
     [SortPriority(1)]
-    public void RefreshRace() => Competition.LoadRace(0);
+    public void RefreshRace() => Keep(() => Competition.LoadRace(0));
 
     /// <summary>Ends the weekly contest now with 22 points, whatever its state.</summary>
     [Category("Competition Data")]
@@ -250,6 +250,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
         Competition.data.weeklyContest.score = 22;
         Competition.data.weeklyContest.endAt = TimeHelper.GetNowTimestamp(false);
         EventDispatcher.Raise(new WeeklyContestChangedEvent());
+        Persist();
     }
 
     /// <summary>One contest point (while the contest has time left), then one more change event than the model raises.</summary>
@@ -260,28 +261,41 @@ public sealed class DebugOptions : INotifyPropertyChanged
     {
         Competition.AddWeeklyContestScore(1);
         EventDispatcher.Raise(new WeeklyContestChangedEvent());
+        Persist();
     }
 
     [Category("Competition Data")]
     [DisplayName("Add Win Streak Race Score")]
     [SortPriority(1)]
-    public void AddWinStreakRaceScore() => Competition.AddWinStreakRaceScore(true);
+    public void AddWinStreakRaceScore() => Keep(() => Competition.AddWinStreakRaceScore(true));
 
     [Category("Task Data")]
     [DisplayName("Reset Daily Quests")]
-    public void ResetWeeklyQuests() => DataCollection.quest.ResetDailyQuests();
+    public void ResetWeeklyQuests() => Keep(DataCollection.quest.ResetDailyQuests);
 
-    private void SetBooster(IDs.Booster booster, int value)
+    /// <summary>
+    /// Makes a change to the save and writes it at once: during a level the save manager holds its automatic save
+    /// back, and an edit made on the console must outlive a quit.
+    /// </summary>
+    private static void Keep(Action change)
+    {
+        change();
+        Persist();
+    }
+
+    private static void Persist() => DataManager.Instance?.Save(true);
+
+    private void SetBooster(IDs.Booster booster, int value) => Keep(() =>
     {
         Player.SetBooster(booster, value, "");
         DataManager?.SyncSharedVariables(booster);
-    }
+    });
 
-    private void SetPowerUp(IDs.PowerUp powerUp, int value)
+    private void SetPowerUp(IDs.PowerUp powerUp, int value) => Keep(() =>
     {
         Player.SetPowerUp(powerUp, value, "");
         DataManager?.SyncSharedVariables(powerUp);
-    }
+    });
 
     private static async Task UploadProfileAsync()
     {

@@ -27,6 +27,11 @@ internal sealed class ConsoleLogPanel : Component, IScrollListener, IDragBeginLi
 
     private readonly List<ConsoleLogLine> m_lines = [];
     private readonly List<(UiLabel Label, UiImage Icon)> m_rows = [];
+
+    // The line each row shows, so a row keeps its laid-out text while the lines scroll past it.
+    private readonly ConsoleLogLine?[] m_rowLines = new ConsoleLogLine?[MaxRows];
+    private readonly Dictionary<ConsoleLogLine, int> m_rowOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> m_freeRows = [];
     private readonly bool[] m_shown = [true, true, true];
     private readonly Rendering.Sprites.Sprite?[] m_icons = new Rendering.Sprites.Sprite?[3];
     private UiRect m_content = null!;
@@ -45,7 +50,10 @@ internal sealed class ConsoleLogPanel : Component, IScrollListener, IDragBeginLi
     public int Passing => m_lines.Count;
 
     /// <summary>The texts of the rows on show, oldest first.</summary>
-    public IEnumerable<string> ShownTexts => m_rows.Where(r => r.Label.SceneObject.ActiveSelf).Select(r => r.Label.Text);
+    public IEnumerable<string> ShownTexts => m_content.Children
+        .Select(c => c.SceneObject)
+        .Where(o => o.ActiveSelf)
+        .Select(o => o.GetComponent<UiLabel>()!.Text);
 
     public bool Shows(int level) => m_shown[level];
 
@@ -149,31 +157,75 @@ internal sealed class ConsoleLogPanel : Component, IScrollListener, IDragBeginLi
         m_dirty = false;
         var end = Following ? m_lines.Count : m_end;
         var start = Math.Max(0, end - MaxRows);
-        for (var i = 0; i < MaxRows; i++)
-        {
-            var (label, icon) = m_rows[i];
-            var index = start + i;
-            var on = index < end;
-            label.SceneObject.SetActive(on);
-            if (!on)
-            {
-                continue;
-            }
+        AssignRows(start, end);
+        PlaceContent();
+    }
 
-            var line = m_lines[index];
-            label.Text = $"{line.Time.ToString("HH:mm:ss", CultureInfo.InvariantCulture)}  {line.Text}";
-            label.Color = ConsoleLook.OfLevel(line.Level);
-            icon.Sprite = m_icons[ConsoleLog.Shown(line.Level)];
+    /// <summary>
+    /// Shows lines [start, end) in order: a row already showing one of them keeps it (and its layout), the others
+    /// take the lines that are new; a new line at the bottom costs one label's layout, not forty.
+    /// </summary>
+    private void AssignRows(int start, int end)
+    {
+        m_rowOf.Clear();
+        for (var row = 0; row < MaxRows; row++)
+        {
+            if (m_rowLines[row] is { } shown)
+            {
+                m_rowOf[shown] = row;
+            }
         }
 
-        PlaceContent();
+        var wanted = new HashSet<int>();
+        for (var index = start; index < end; index++)
+        {
+            if (m_rowOf.TryGetValue(m_lines[index], out var row))
+            {
+                wanted.Add(row);
+            }
+        }
+
+        m_freeRows.Clear();
+        for (var row = 0; row < MaxRows; row++)
+        {
+            if (!wanted.Contains(row))
+            {
+                m_freeRows.Add(row);
+            }
+        }
+
+        var next = 0;
+        for (var index = start; index < end; index++)
+        {
+            var line = m_lines[index];
+            if (!m_rowOf.TryGetValue(line, out var row) || !wanted.Contains(row))
+            {
+                row = m_freeRows[next++];
+                var (label, icon) = m_rows[row];
+                label.Text = $"{line.Time.ToString("HH:mm:ss", CultureInfo.InvariantCulture)}  {line.Text}";
+                label.Color = ConsoleLook.OfLevel(line.Level);
+                icon.Sprite = m_icons[ConsoleLog.Shown(line.Level)];
+                m_rowLines[row] = line;
+            }
+
+            var rect = (UiRect)m_rows[row].Label.Transform;
+            rect.SceneObject.SetActive(true);
+            rect.SiblingIndex = index - start;
+        }
+
+        for (var i = next; i < m_freeRows.Count; i++)
+        {
+            var row = m_freeRows[i];
+            m_rowLines[row] = null;
+            m_rows[row].Label.SceneObject.SetActive(false);
+        }
     }
 
     // Fewer lines than fill the view read from the top; more are held to the bottom, the oldest cut at the top.
     private void PlaceContent()
     {
+        // The content's height is last layout's; a change of side settles in the next frame's layout.
         var view = ((UiRect)m_content.Parent!).Height;
-        LayoutRebuilder.Rebuild(m_content);
         var top = m_content.Height < view;
         var anchor = top ? new Vector2(0f, 1f) : Vector2.Zero;
         m_content.Place(anchor, anchor with { X = 1f }, new Vector2(0.5f, top ? 1f : 0f), Vector2.Zero, new Vector2(0f, m_content.Height));

@@ -10,8 +10,8 @@ namespace Puddle.DevTools;
 
 /// <summary>
 /// The options tab: every registered object's options under their category headings, in a list that scrolls. A
-/// switch flips on a tap; a number takes typed text (text that does not parse is refused and the value shown again)
-/// or steps with - and +; a button runs its method. Every value is read again after each edit.
+/// switch flips on a tap; a number takes typed text (text that does not parse is refused and the value shown again,
+/// nothing typed keeps it) or steps with - and +; a button runs its method. Every value is read again after each edit.
 /// </summary>
 internal sealed class ConsoleOptionsPanel : Component
 {
@@ -38,6 +38,9 @@ internal sealed class ConsoleOptionsPanel : Component
         viewport.SceneObject.AddComponent<UiRectClip>();
         m_scroll = viewport.SceneObject.AddComponent<UiScrollView>();
         m_scroll.Horizontal = false;
+
+        // A wheel notch moves about a row of the long list.
+        m_scroll.ScrollSensitivity = 100f;
         m_content = ConsoleLook.Rect("Options", viewport, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
         var column = m_content.SceneObject.AddComponent<ColumnLayout>();
         column.Padding = new UiPadding(28f, 28f, 16f, 28f);
@@ -155,16 +158,20 @@ internal sealed class ConsoleOptionsPanel : Component
         var box = ConsoleLook.Rect("Field", editor, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-92f, 0f), new Vector2(220f, 72f));
         var plate = ConsoleLook.Image(box, "button", ConsoleLook.Field);
         var inner = ConsoleLook.Rect("Text", box, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24f, -8f));
+        var hint = ConsoleLook.Label(ConsoleLook.Rect("Hint", box, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24f, -8f)), "", ConsoleLook.TextSize, ConsoleLook.Muted, UiAlignment.MiddleCenter);
+        hint.Wrap = false;
         var text = ConsoleLook.Label(inner, "", ConsoleLook.TextSize, ConsoleLook.Text, UiAlignment.MiddleCenter);
         text.Wrap = false;
-        var field = box.SceneObject.AddComponent<UiTextField>();
+        var field = box.SceneObject.AddComponent<ConsoleNumberField>();
         field.TargetGraphic = plate;
         field.Label = text;
+        field.Placeholder = hint;
+        field.Hint = hint;
         field.CaretColor = ConsoleLook.Text;
         field.ContentType = option.IsWhole ? TextFieldContent.IntegerNumber : TextFieldContent.DecimalNumber;
         field.EditEnded.AddListener(typed => Edited(() =>
         {
-            if (!option.TrySet(typed))
+            if (typed.Length > 0 && !option.TrySet(typed))
             {
                 Log.Warning($"{option.Label}: \"{typed}\" is not a number; the value stays {option.Read()}");
             }

@@ -50,12 +50,18 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void Coins_and_boosters_are_saved_and_a_booster_reaches_the_level_variable_at_once()
     {
+        // A tester's edits, each a moment apart: the save manager writes at most one save in 0.2 s.
         m_options.Coins = 500;
+        m_run.PassSaveThrottle();
         m_options.Magnet = 4;
+        m_run.PassSaveThrottle();
         m_options.EnableNoAds = true;
+        m_run.PassSaveThrottle();
 
         Assert.Equal(4, m_run.Channels.magnetBoosterCount.Value);
 
+        // Written at once: the save manager holds its automatic save back during a level.
+        m_run.Manager.EnableAutoSave(false);
         m_run.Restart();
         var after = new DebugOptions();
         Assert.Equal((500, 4, true), (after.Coins, after.Magnet, after.EnableNoAds));

@@ -133,6 +133,13 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Equal(12, wallet.Coins);
         Assert.Equal("12", field.Text);
 
+        // A tap empties the field for typing; ending with nothing typed keeps the value.
+        m_kit.Tap((UiRect)field.Transform);
+        Assert.Equal("", field.Text);
+        field.Unfocus();
+        m_kit.Frame();
+        Assert.Equal((12, "12"), (wallet.Coins, field.Text));
+
         m_kit.Tap(Rect(Named("Option Rich"), "Switch"));
         Assert.True(wallet.Rich);
         m_kit.Tap(Rect(Named("Option Empty"), "Button"));
