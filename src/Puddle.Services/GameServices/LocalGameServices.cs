@@ -149,9 +149,12 @@ public sealed partial class LocalGameServices : IGameServices
                 ? token.Value<long>()
                 : throw new InvalidDataException("is not a whole number")),
             Achievements = [.. file.List(nameof(State.Achievements), StateFile.Text)],
-            Progress = file.Map(nameof(State.Progress), id => id, token => token.Type is JTokenType.Integer or JTokenType.Float
-                ? token.Value<double>()
-                : throw new InvalidDataException("is not a number")),
+            // Files written before achievement progress was kept have no such member, and are whole all the same.
+            Progress = file.Has(nameof(State.Progress))
+                ? file.Map(nameof(State.Progress), id => id, token => token.Type is JTokenType.Integer or JTokenType.Float
+                    ? token.Value<double>()
+                    : throw new InvalidDataException("is not a number"))
+                : [],
         };
         if (file.Finish())
         {

@@ -62,14 +62,7 @@ internal sealed class ConsoleLogPanel : Component, IScrollListener, IDragBeginLi
     {
         viewport.SceneObject.AddComponent<UiRectClip>();
         m_content = ConsoleLook.Rect("Lines", viewport, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        var column = m_content.SceneObject.AddComponent<ColumnLayout>();
-        column.Padding = new UiPadding(64f, 20f, 12f, 12f);
-        column.Spacing = 6f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        m_content.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
+        ConsoleLook.Column(m_content, new UiPadding(64f, 20f, 12f, 12f), 6f);
         for (var level = 0; level < m_icons.Length; level++)
         {
             m_icons[level] = ConsoleLook.Sprite(ConsoleLook.LevelIcon(level));

@@ -6,6 +6,7 @@ using Puddle.Rendering.Sprites;
 using Puddle.UI;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
+using Puddle.UI.Layout;
 
 namespace Puddle.DevTools;
 
@@ -90,6 +91,19 @@ internal static class ConsoleLook
         label.Wrap = true;
         label.CatchesInput = false;
         return label;
+    }
+
+    /// <summary>Stacks the rect's children top down at their preferred heights, full width, and fits its height to them.</summary>
+    public static void Column(UiRect rect, UiPadding padding, float spacing)
+    {
+        var column = rect.SceneObject.AddComponent<ColumnLayout>();
+        column.Padding = padding;
+        column.Spacing = spacing;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        rect.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
     }
 
     /// <summary>A plain button: a rounded plate with a label that wraps to the plate.</summary>

@@ -42,14 +42,7 @@ internal sealed class ConsoleOptionsPanel : Component
         // A wheel notch moves about a row of the long list.
         m_scroll.ScrollSensitivity = 100f;
         m_content = ConsoleLook.Rect("Options", viewport, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var column = m_content.SceneObject.AddComponent<ColumnLayout>();
-        column.Padding = new UiPadding(28f, 28f, 16f, 28f);
-        column.Spacing = 8f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        m_content.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
+        ConsoleLook.Column(m_content, new UiPadding(28f, 28f, 16f, 28f), 8f);
         m_scroll.Content = m_content;
     }
 
