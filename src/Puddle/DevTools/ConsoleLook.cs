@@ -26,7 +26,7 @@ internal static class ConsoleLook
     public static readonly Color TabOn = Color.FromHex("#3B475A");
     public static readonly Color Button = Color.FromHex("#2C3440");
     public static readonly Color ButtonLit = Color.FromHex("#44536A");
-    public static readonly Color Field = Color.FromHex("#0A0D11");
+    public static readonly Color Field = Color.FromHex("#222A35");
     public static readonly Color Text = Color.FromHex("#E8EDF3");
     public static readonly Color Muted = Color.FromHex("#8D97A5");
     public static readonly Color Heading = Color.FromHex("#86B7FF");

@@ -44,6 +44,16 @@ internal sealed class ConsoleOptionsPanel : Component
         m_content = ConsoleLook.Rect("Options", viewport, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
         ConsoleLook.Column(m_content, new UiPadding(28f, 28f, 16f, 28f), 8f);
         m_scroll.Content = m_content;
+
+        // A slim bar on the right edge tells there is more below (or above) than shows.
+        var track = ConsoleLook.Rect("Scrollbar", viewport, new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(10f, -24f));
+        var handle = UiRect.Create("Handle", track).Stretch();
+        ConsoleLook.Image(handle, "pill", ConsoleLook.Muted with { A = 0.6f });
+        var bar = track.SceneObject.AddComponent<UiScrollbar>();
+        bar.Direction = SlideDirection.BottomToTop;
+        bar.HandleRect = handle;
+        bar.Transition = TransitionMode.None;
+        m_scroll.VerticalScrollbar = bar;
     }
 
     /// <summary>Builds the rows of the registered objects again.</summary>
