@@ -108,6 +108,7 @@ public static class PlayerTemplate
         player.stunVFX = Effect(root, "StunVFX", new Color(1f, 1f, 0.5f, 1f), 12, 0.28f, 1.5f);
         player.stunVFX.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         player.edibleHitVFX = HitTemplate();
+        BoosterTemplates.Attach(root, player, channels);
         return root;
     }
 
