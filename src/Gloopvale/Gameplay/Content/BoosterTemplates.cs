@@ -139,8 +139,7 @@ public static class BoosterTemplates
         return reach;
     }
 
-    // The pulling volume leaves the slime at its first use, so what it touches is pulled, not bitten; a soft ring on
-    // the ground shows its reach.
+    // The pulling volume leaves the slime at its first use, so what it touches is pulled, not bitten.
     private static SceneObject Field(SceneObject root, Player player)
     {
         var field = Child(root, "MagnetFieldAttractor");
@@ -151,40 +150,29 @@ public static class BoosterTemplates
         field.AddComponent<SlimeFollower>();
         field.AddComponent<MagnetFieldAttractor>().player = player;
 
-        var ring = Child(field, "Reach");
-        ring.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
-        var profile = new List<Vector2>();
-        const int Steps = 10;
-        for (var i = 0; i <= Steps; i++)
-        {
-            var a = 2f * MathF.PI * i / Steps;
-            profile.Add(new Vector2(MAGNET_FIELD_RADIUS - 0.18f + (MathF.Cos(a) * 0.12f), MathF.Sin(a) * 0.03f));
-        }
-
-        var rr = ring.AddComponent<MeshRenderer>();
-        rr.mesh = MeshShapes.Lathe(profile, new Color32(255, 255, 255, 255), segments: 96, name: "MagnetReach");
-        rr.material = new Material("MagnetReach", ShaderKind.Unlit) { Color = new Color(1f, 0.45f, 0.5f, 0.55f), Transparent = true, ReceivesShadows = false };
-        rr.castShadows = false;
         field.SetActive(false);
         return field;
     }
 
-    // Sparks drawn in toward the slime from the field's edge.
+    // Sparks drawn in over the ground toward the slime from across the field.
     private static SceneObject Sparkles(SceneObject root)
     {
         var obj = Child(root, "MagnetVFX");
-        obj.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        obj.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        obj.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var e = obj.AddComponent<Emitter>();
         e.Looping = true;
         e.PlayOnEnable = true;
         e.Duration = 1f;
-        e.RateOverTime = 26f;
-        e.Shape = EmitterShape.Sphere;
-        e.Radius = MAGNET_FIELD_RADIUS * 0.8f;
-        e.StartLifetime = FloatRange.Between(0.5f, 0.8f);
-        e.StartSpeed = FloatRange.Between(-7f, -4f);
-        e.StartSize = FloatRange.Between(0.12f, 0.24f);
-        e.StartColor = ParticleColor.Between(new Color(1f, 0.5f, 0.55f, 0.9f), new Color(1f, 0.9f, 0.95f, 0.9f));
+        e.RateOverTime = 110f;
+        e.Shape = EmitterShape.Circle;
+        e.Radius = MAGNET_FIELD_RADIUS * 0.85f;
+        e.StartLifetime = FloatRange.Between(0.45f, 0.7f);
+        e.StartSpeed = FloatRange.Between(-5f, -3f);
+        e.StartSize = FloatRange.Between(0.45f, 0.8f);
+
+        // Gold and white read on every family's floor.
+        e.StartColor = ParticleColor.Between(new Color(1f, 0.86f, 0.3f, 1f), new Color(1f, 1f, 0.92f, 1f));
         e.SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.2f);
         e.Space = SimulationSpace.Local;
         obj.SetActive(false);
@@ -199,7 +187,7 @@ public static class BoosterTemplates
     }
 }
 
-/// <summary>Bobs the magnet over the slime and turns it slowly.</summary>
+/// <summary>Bobs the magnet over the slime and sways it a little, its poles always toward the slime.</summary>
 public class MagnetHover : Component
 {
     private float m_time;
@@ -215,6 +203,6 @@ public class MagnetHover : Component
         m_time += Puddle.Timing.GameTime.DeltaTime;
         var p = Transform.LocalPosition;
         Transform.LocalPosition = p with { Y = m_baseHeight + (MathF.Sin(m_time * 4f) * 0.08f) };
-        Transform.LocalEulerAngles = new Vector3(0f, m_time * 90f % 360f, MathF.Sin(m_time * 2.6f) * 8f);
+        Transform.LocalEulerAngles = new Vector3(0f, MathF.Sin(m_time * 1.7f) * 25f, MathF.Sin(m_time * 2.6f) * 8f);
     }
 }

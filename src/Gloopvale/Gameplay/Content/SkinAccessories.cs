@@ -61,7 +61,7 @@ public static class SkinAccessories
 
     private static Mesh LeafCap()
     {
-        var parts = new List<(Mesh, Matrix4x4)> { (Rod(0.04f, 0.18f, s_leafDark), At(0f, TOP + 0.02f, 0f)) };
+        var parts = new List<(Mesh, Matrix4x4)> { (Rod(0.04f, 0.1f, s_leafDark), At(0f, TOP - 0.02f, 0f)) };
         for (var i = 0; i < 6; i++)
         {
             var yaw = i * 60f;

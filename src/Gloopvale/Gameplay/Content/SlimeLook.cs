@@ -16,38 +16,42 @@ public sealed record SlimeLook(
     int PreviewYRotation)
 {
     // Directions of the spots and specks, spread evenly over the body (a golden-angle spiral).
-    private static readonly Vector3[] s_spots = Spiral(48);
+    private static readonly Vector3[] s_spots = Spiral(96);
 
     /// <summary>The body's colour in the unit direction <paramref name="d"/> from its middle.</summary>
-    public Color32 ColourAt(Vector3 d) => Pattern switch
+    public Color32 ColourAt(Vector3 d) => Color32.Lerp(Body, PatternColour, PatternAt(d));
+
+    /// <summary>How much of the pattern colour shows at <paramref name="d"/>, 0 to 1, with soft edges.</summary>
+    public float PatternAt(Vector3 d) => Pattern switch
     {
-        SlimePattern.Spots => Spot(d, 0.26f, 0, 2) ? PatternColour : Body,
-        SlimePattern.Seeds => Spot(d, 0.12f, 1, 1) ? PatternColour : Body,
-        SlimePattern.Specks => Spot(d, 0.1f, 0, 1) ? PatternColour : Body,
-        SlimePattern.Stripes => MathF.Sin(d.Y * 9f) > 0.35f ? PatternColour : Body,
-        SlimePattern.Swirl => MathF.Sin((d.Y * 7f) + (MathF.Atan2(d.X, d.Z) * 2f)) > 0.5f ? PatternColour : Body,
-        SlimePattern.Hem => d.Y < -0.35f + (0.12f * MathF.Abs(MathF.Sin(MathF.Atan2(d.X, d.Z) * 6f))) ? PatternColour : Body,
-        SlimePattern.Cap => d.Y > 0.55f ? PatternColour : Body,
-        _ => Body,
+        SlimePattern.Spots => Spots(d, 0.3f, 0, 4),
+        SlimePattern.Seeds => Spots(d, 0.19f, 1, 2),
+        SlimePattern.Specks => Spots(d, 0.17f, 0, 2),
+        SlimePattern.Stripes => Smooth(0.1f, 0.45f, MathF.Sin(d.Y * 9f)),
+        SlimePattern.Swirl => Smooth(0.3f, 0.65f, MathF.Sin((d.Y * 7f) + (MathF.Atan2(d.X, d.Z) * 2f))),
+        SlimePattern.Hem => Smooth(0.06f, -0.06f, d.Y + 0.38f - (0.1f * MathF.Abs(MathF.Sin(MathF.Atan2(d.X, d.Z) * 5f)))),
+        SlimePattern.Cap => Smooth(0.45f, 0.62f, d.Y),
+        _ => 0f,
     };
 
-    private static bool Spot(Vector3 d, float radius, int offset, int step)
+    private static float Spots(Vector3 d, float radius, int offset, int step)
     {
         // The front face stays clear for the eyes and mouth.
-        if (d.Z > 0.45f && d.Y > -0.35f)
-        {
-            return false;
-        }
-
+        var face = Smooth(0.35f, 0.55f, d.Z) * Smooth(-0.45f, -0.25f, d.Y);
+        var best = 0f;
         for (var i = offset; i < s_spots.Length; i += step)
         {
-            if (Vector3.DistanceSquared(d, s_spots[i]) < radius * radius)
-            {
-                return true;
-            }
+            best = MathF.Max(best, Smooth(radius, radius * 0.6f, Vector3.Distance(d, s_spots[i])));
         }
 
-        return false;
+        return best * (1f - face);
+    }
+
+    // 0 at edge0, 1 at edge1, eased between; edge0 may be above edge1.
+    private static float Smooth(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 
     private static Vector3[] Spiral(int count)

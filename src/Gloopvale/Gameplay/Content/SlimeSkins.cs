@@ -33,7 +33,7 @@ public static class SlimeSkins
         new("Skin_02", new(196, 96, 232), SlimePattern.Seeds, new(250, 226, 255), s_ink, 1.08f, new(110, 30, 120), SkinAccessory.LeafCap, 160),
         new("Skin_03", new(255, 118, 56), SlimePattern.Spots, new(150, 36, 20), new(70, 16, 12), 0.92f, new(120, 30, 16), SkinAccessory.Horns, 150),
         new("Skin_04", new(150, 212, 255), SlimePattern.Hem, new(250, 254, 255), new(30, 70, 130), 1.04f, new(50, 90, 150), SkinAccessory.IceCrystal, 200),
-        new("Skin_05", new(92, 66, 214), SlimePattern.Specks, new(255, 240, 150), new(255, 236, 140), 1f, new(40, 24, 110), SkinAccessory.Ring, 165),
+        new("Skin_05", new(92, 66, 214), SlimePattern.Specks, new(255, 240, 150), new(24, 16, 64), 1f, new(40, 24, 110), SkinAccessory.Ring, 165),
         new("Skin_06", new(255, 212, 58), SlimePattern.Cap, new(255, 240, 130), new(110, 60, 10), 1f, new(160, 80, 10), SkinAccessory.Flame, 195),
         new("Skin_07", new(255, 150, 196), SlimePattern.Spots, new(255, 236, 246), s_ink, 1.15f, new(170, 40, 100), SkinAccessory.Bubble, 160),
         new("Skin_08", new(255, 204, 40), SlimePattern.Stripes, new(52, 40, 44), s_ink, 1f, new(120, 70, 20), SkinAccessory.Antennae, 200),

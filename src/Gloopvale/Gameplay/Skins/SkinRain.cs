@@ -13,7 +13,7 @@ public class SkinRain : Component
 {
     public const float DROP_HEIGHT = 7f;
     public const float GRAVITY = 22f;
-    public const float STAGGER_SECONDS = 0.14f;
+    public const float STAGGER_SECONDS = 0.09f;
 
     /// <summary>The spawn points, at their landing places.</summary>
     public List<Transform> points = [];
@@ -29,13 +29,13 @@ public class SkinRain : Component
         var rain = obj.AddComponent<SkinRain>();
         for (var i = 0; i < count; i++)
         {
-            // Two rings around the slime, the inner one in front of it, so nothing hides its face.
-            var inner = i % 3 == 0;
-            var angle = (i * 137.5f * MathF.PI / 180f) + 0.3f;
-            var radius = inner ? 1.55f : 2.25f + (0.2f * MathF.Sin(i * 1.7f));
+            // Around the slime's sides and back, two deep, leaving its front open so nothing hides its face.
+            var share = (i + 0.5f) / count;
+            var angle = (50f + (share * 260f)) * MathF.PI / 180f;
+            var radius = i % 2 == 0 ? 1.7f : 2.3f;
             var point = new SceneObject("SpawnPoint" + i);
             point.Transform.SetParent(obj.Transform, worldPositionStays: false);
-            point.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius, 0.35f, MathF.Cos(angle) * radius * (inner ? 0.6f : 1f));
+            point.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius * 0.85f, 0.35f, -MathF.Cos(angle) * radius);
             rain.points.Add(point.Transform);
         }
 

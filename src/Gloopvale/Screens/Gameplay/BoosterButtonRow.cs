@@ -6,6 +6,7 @@ using Puddle.Channels;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI;
+using Puddle.UI.Layout;
 
 namespace Gloopvale.UI;
 
@@ -23,7 +24,8 @@ public sealed class BoosterButtonRow : Component
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(channels);
         var rect = UiRect.Create("Boosters", hud).Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 40f), new(1000f, 130f));
-        var column = Kit.Box(rect).Row(24f);
+        Kit.Arrange(rect.SceneObject.AddComponent<RowLayout>(), 24f, UiAlignment.MiddleCenter);
+        var column = Kit.Box(rect);
         var row = rect.SceneObject.AddComponent<BoosterButtonRow>();
         (Sprite Icon, IntVariable Count)[] kinds =
         [
