@@ -15,13 +15,7 @@ public static class SkinPreviewShot
     /// <summary>Shows a skin; with <paramref name="rain"/> the eaten edibles rain once the model stands.</summary>
     public static void Show(string skinId, params string[] rain)
     {
-        foreach (var root in Puddle.Engine.Current.Scenes.ActiveScene.GetRootObjects())
-        {
-            if (root.GetComponent<DirectionalLight>() is null && root.GetComponent<Camera>() is null)
-            {
-                EngineObject.DestroyImmediate(root);
-            }
-        }
+        StageShot.KeepOnlyLightAndCamera();
 
         var library = AssetLibrary.Current;
         ModelLoader.Install(library);

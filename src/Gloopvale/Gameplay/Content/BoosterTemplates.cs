@@ -179,12 +179,7 @@ public static class BoosterTemplates
         return obj;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }
 
 /// <summary>Bobs the magnet over the slime and sways it a little, its poles always toward the slime.</summary>

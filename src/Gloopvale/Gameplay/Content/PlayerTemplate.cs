@@ -168,12 +168,7 @@ public static class PlayerTemplate
         return hit;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }
 
 /// <summary>Destroys its object a while after it starts (one-shot effects).</summary>

@@ -178,12 +178,7 @@ public static class SlimeSkins
         return e;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }
 
 /// <summary>

@@ -174,6 +174,17 @@ public sealed class BoosterTests : IDisposable
     }
 
     [Fact]
+    public void Swallowing_a_time_pick_up_adds_a_third_of_the_huds_seconds()
+    {
+        m_run.Run.Manager.PauseTimer = true;
+        var before = Channels.stageTimer.Value;
+        var pickup = m_run.Spawn(ChronoPowerUp.Id, Slime.Transform.Position + new Vector3(0f, 0.3f, 0.3f))[0];
+        m_run.Run.Host.AdvanceUntil(() => pickup.isEaten, 2, "the bite");
+
+        Assert.Equal(before + 2, Channels.stageTimer.Value);
+    }
+
+    [Fact]
     public void An_experience_pick_up_at_the_top_level_changes_nothing_but_still_shows_its_word_and_plays_its_sound()
     {
         Slime.playerLevel.Value = Player.MaxLevel;
