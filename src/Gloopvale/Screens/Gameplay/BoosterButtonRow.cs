@@ -6,13 +6,15 @@ using Puddle.Channels;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI;
+using Puddle.UI.Indicators;
 using Puddle.UI.Layout;
 
 namespace Gloopvale.UI;
 
 /// <summary>
 /// Four plain buttons with the boosters' icons and counts, in the HUD's order (size, magnet, navigation, freeze),
-/// each pressing its <see cref="BoosterBtn"/>; they stand in until the HUD's own booster bar.
+/// each pressing its <see cref="BoosterBtn"/>, over the layer the navigation's markers show on; they stand in until
+/// the HUD's own booster bar.
 /// </summary>
 public sealed class BoosterButtonRow : Component
 {
@@ -23,6 +25,9 @@ public sealed class BoosterButtonRow : Component
     {
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(channels);
+
+        // The navigation booster's markers need a layer to show on, under the buttons; it goes with the row.
+        UiRect.Create("MissionMarkers", hud).Stretch().SceneObject.AddComponent<IndicatorLayer>();
         var rect = UiRect.Create("Boosters", hud).Place(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(0f, 40f), new(1000f, 130f));
         Kit.Arrange(rect.SceneObject.AddComponent<RowLayout>(), 24f, UiAlignment.MiddleCenter);
         var column = Kit.Box(rect);
