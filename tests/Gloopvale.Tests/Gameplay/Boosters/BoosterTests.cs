@@ -112,6 +112,17 @@ public sealed class BoosterTests : IDisposable
     }
 
     [Fact]
+    public void The_magnets_field_pulls_a_sweet_from_beyond_the_slimes_reach_into_its_mouth()
+    {
+        var sweet = m_run.Spawn("Gumdrop", Slime.Transform.Position + new Vector3(3.5f * Slime.Transform.LossyScale.X, 0.1f, 0f))[0];
+        m_run.Run.Host.AdvanceSeconds(1);
+        Assert.False(sweet.isEaten);
+
+        Slime.ActivateBooster(MAGNET);
+        m_run.Run.Host.AdvanceUntil(() => sweet.isEaten, 3, "the pulled sweet's bite");
+    }
+
+    [Fact]
     public void The_size_booster_keeps_the_old_body_for_a_quarter_second_and_rolls_over_bombs_until_its_out_animation_ends()
     {
         var skin = Slime.skin!;
