@@ -58,6 +58,7 @@ public static class MainGame
         Child(managers, "InputManager").AddComponent<InputManager>();
         Child(managers, "TimeManager").AddComponent<TimeManager>();
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
+        Child(managers, "CheatManager").AddComponent<CheatManager>().Wire(channels);
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>();

@@ -59,6 +59,21 @@ public sealed class BoosterButtonTests : IDisposable
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void Tapping_the_magnet_with_two_left_starts_the_slimes_magnet_and_shows_one_left()
+    {
+        var slime = m_screens.Run.Manager.player!;
+        var magnet = Button(1, lockStage: 0, count: 2);
+
+        m_screens.Tap((UiRect)magnet.Transform);
+
+        Assert.Contains(slime.boosters[1], slime.activeBoosters);
+        Assert.Equal(1, m_screens.Channels.magnetBoosterCount.Value);
+        Assert.Equal("1", magnet.count!.Text);
+        Assert.True(magnet.isActivated);
+        Assert.False(magnet.btn!.Interactable);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(9999, false)]
@@ -96,7 +111,9 @@ public sealed class BoosterButtonTests : IDisposable
         m_screens.Seconds(0.5);
 
         Assert.Equal([3], used);
-        Assert.Equal(3, button.Count!.Value);
+
+        // The freeze takes one of the three it started with.
+        Assert.Equal(2, button.Count!.Value);
         Assert.Equal(1000 - (3 * BoosterItems.BOOSTER_PRICE), m_screens.Player.GetCurrency(IDs.Currency.c_Coin));
         Assert.False(popup.Displayed);
         Assert.Equal(1f, GameTime.TimeScale);

@@ -8,6 +8,7 @@ using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Graphics;
+using Puddle.UI.Indicators;
 using Puddle.UI.Layout;
 
 namespace Gloopvale;
@@ -50,6 +51,9 @@ public partial class GameplayUI
         // The lower part of the screen takes the thumb; everything else draws over it.
         var stickArea = UiRect.Create("Joystick", root).Place(Vector2.Zero, new Vector2(1f, 0.62f), new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
         hud.joystick = KitJoystick.Build(stickArea);
+
+        // The navigation booster's markers show on their own layer, under the rest of the HUD.
+        UiRect.Create("MissionMarkers", root).Stretch().SceneObject.AddComponent<IndicatorLayer>();
 
         var hidable = UiRect.Create("Hidable", root).Stretch();
         hud.hidablePanel = hidable.SceneObject.AddComponent<UiGroup>();
