@@ -45,6 +45,7 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
         ("stage-level-6", 90, () => StageShot.Show("Level_006")),
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
+        .. ResultShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
@@ -66,10 +67,10 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w)).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.Concat(ResultShots.Level).All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Concat(ResultShots.Level).Select(s => s.Name)))}");
             return 2;
         }
 
@@ -97,7 +98,7 @@ public sealed class ShotsVerb : IVerb
             ServiceSet.Current = null;
         }
 
-        foreach (var (name, stage, play) in LevelShots.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        foreach (var (name, stage, play) in LevelShots.All.Concat(ResultShots.Level).Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");

@@ -1,0 +1,53 @@
+using Gloopvale.Config;
+using Gloopvale.Data;
+using Gloopvale.Theme;
+using Puddle.Scenes;
+using Puddle.Testing;
+using Puddle.UI;
+using Puddle.UI.Events;
+
+namespace Gloopvale.Tests.Screens.Rewards;
+
+/// <summary>A headless run with the theme, the shipped content and a panel root the reward popups are pushed on.</summary>
+internal sealed class RewardRun : IDisposable
+{
+    public RewardRun()
+    {
+        Data = new Gloopvale.Tests.Data.DataRun();
+        Gloopvale.Tests.Theme.KitAssets.Install();
+        Host.Advance(1);
+        Root = Kit.Root("Rewards");
+        Mouse = new ScriptedPointer().Install();
+        Host.Advance(1);
+    }
+
+    /// <summary>The run with the save manager started, so the player's record is loaded.</summary>
+    public Gloopvale.Tests.Data.DataRun Data { get; }
+
+    public HeadlessHost Host => Data.Host;
+
+    public KitRoot Root { get; }
+
+    public UiRect RootRect => (UiRect)Root.Transform;
+
+    public ScriptedPointer Mouse { get; }
+
+    public PlayerData Player => SaveDataCollection.Instance.player.data;
+
+    public static RewardConfig Coins(float value) => new() { rwType = IDs.RwType.r_Currency, rwId = (int)IDs.Currency.c_Coin, rwValue = value };
+
+    /// <summary>Taps the middle of the window through the real hit-testing.</summary>
+    public void TapAnywhere() => Tap(RootRect);
+
+    public void Tap(UiRect rect)
+    {
+        Mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
+        Host.Advance(1);
+        Mouse.Press();
+        Host.Advance(1);
+        Mouse.Release();
+        Host.Advance(1);
+    }
+
+    public void Dispose() => Data.Dispose();
+}
