@@ -49,10 +49,17 @@ public class StageLoseIAPOfferManager : Component
             group.Alpha = 0f;
         }
 
-        var noAds = noAdsPack is not null && noAdsPack.SceneObject.ActiveSelf && noAdsPack.IsAvailable;
-        noAdsPack?.SceneObject.SetActive(noAds);
-        var premium = premiumPack is not null && premiumPack.SceneObject.ActiveSelf && !noAds;
-        premiumPack?.SceneObject.SetActive(premium);
+        var noAds = noAdsPack is not null && Page(noAdsPack).ActiveSelf && noAdsPack.IsAvailable;
+        if (noAdsPack is not null)
+        {
+            Page(noAdsPack).SetActive(noAds);
+        }
+
+        if (premiumPack is not null)
+        {
+            Page(premiumPack).SetActive(Page(premiumPack).ActiveSelf && !noAds);
+        }
+
         snapScrollView?.Validate();
         MoveFocus();
     }
@@ -105,9 +112,12 @@ public class StageLoseIAPOfferManager : Component
 
     private IEnumerator IE_Init()
     {
-        yield return Wait.Seconds(INIT_DELAY);
+        yield return Wait.RealSeconds(INIT_DELAY);
         Init();
     }
+
+    // A pack is shown or hidden with its page (and so its page dot); the strip itself shows and hides the tiles as they scroll.
+    private static SceneObject Page(ShopItemView view) => view.GetComponentInParent<SnapScrollItem>()?.SceneObject ?? view.SceneObject;
 
     private void MoveFocus()
     {
@@ -130,7 +140,7 @@ public class StageLoseIAPOfferManager : Component
         OnItemChange(index);
         if (GetComponent<UiGroup>() is { } group)
         {
-            group.FadeTo(1f, FADE_SECONDS).SetDelay(FADE_DELAY);
+            group.FadeTo(1f, FADE_SECONDS).SetDelay(FADE_DELAY).SetUnscaled();
         }
     }
 }

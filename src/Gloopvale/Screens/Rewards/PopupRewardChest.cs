@@ -94,6 +94,8 @@ public partial class PopupRewardChest : PanelController
             return;
         }
 
+        // An idle request the idle state never took would send the chest straight back.
+        m_animChest.ResetTrigger("idle");
         m_animChest.SetTrigger("open");
         if (m_animChest.GetComponent<AnimEventListener>() is { } listener)
         {

@@ -1,5 +1,6 @@
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Tests.Ads;
 using Gloopvale.Theme;
 using Puddle.Scenes;
 using Puddle.Testing;
@@ -13,7 +14,8 @@ internal sealed class RewardRun : IDisposable
 {
     public RewardRun()
     {
-        Data = new Gloopvale.Tests.Data.DataRun();
+        Ads = new AdsRig();
+        Ads.Start();
         Gloopvale.Tests.Theme.KitAssets.Install();
         Host.Advance(1);
         Root = Kit.Root("Rewards");
@@ -21,10 +23,10 @@ internal sealed class RewardRun : IDisposable
         Host.Advance(1);
     }
 
-    /// <summary>The run with the save manager started, so the player's record is loaded.</summary>
-    public Gloopvale.Tests.Data.DataRun Data { get; }
+    /// <summary>The run with the save manager and the ads manager started; its advert card is watched out.</summary>
+    public AdsRig Ads { get; }
 
-    public HeadlessHost Host => Data.Host;
+    public HeadlessHost Host => Ads.Host;
 
     public KitRoot Root { get; }
 
@@ -49,5 +51,5 @@ internal sealed class RewardRun : IDisposable
         Host.Advance(1);
     }
 
-    public void Dispose() => Data.Dispose();
+    public void Dispose() => Ads.Dispose();
 }
