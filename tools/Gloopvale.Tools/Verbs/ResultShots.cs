@@ -167,7 +167,6 @@ public static class ResultShots
             var screen = Kit.Screen("Chest Buttons");
             var ground = UiRect.Create("Ground", screen.Rect).Stretch().SceneObject.AddComponent<UiImage>();
             ground.Color = Palette.BlueLight;
-            screen.Object.AddComponent<Puddle.UI.Layout.ColumnLayout>();
             var labels = new[] { "Empty", "Filling", "Ready" };
             var fills = new[] { 0f, 0.4f, 1f };
             for (var i = 0; i < 3; i++)

@@ -37,9 +37,7 @@ public partial class RetryPanel
         card.Space(8f);
         card.Button(ButtonStyle.Play, "Retry", panel.Retry, icon: Sprites.Play, width: 460f, height: 150f);
 
-        var close = card.IconButton(Sprites.Close, panel.Close, 120f);
-        Kit.Element((UiRect)close.Transform).IgnoreLayout = true;
-        ((UiRect)close.Transform).Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f), new Vector2(120f));
+        Place.CornerClose(card, panel.Close);
         root.SceneObject.SetActive(false);
         return panel;
     }

@@ -37,9 +37,7 @@ public partial class SkinOfferPopup
         popup.skinOriginalPrice.Wrap = false;
         card.Button(ButtonStyle.Ad, "Get it", popup.Get, width: 420f, height: 140f);
 
-        var close = card.IconButton(Sprites.Close, popup.Close, 120f);
-        Kit.Element((UiRect)close.Transform).IgnoreLayout = true;
-        ((UiRect)close.Transform).Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f), new Vector2(120f));
+        Place.CornerClose(card, popup.Close);
 
         var zoom = root.SceneObject.AddComponent<UIZoom>();
         zoom.startScale = new Vector3(0.85f, 0.85f, 1f);

@@ -40,13 +40,10 @@ public partial class WinPanel
         Place.PopIn(card.Object, 0.35f);
 
         panel.stars = BuildStars(card);
-        var coins = card.Row(spacing: 16f);
-        coins.Icon(Sprites.Coin, 84f);
-        panel.m_txtCoins = coins.Label(TextStyle.Number, "+0");
+        panel.m_txtCoins = card.Label(TextStyle.Number, "");
         panel.m_txtCoins.Wrap = false;
-        Kit.Element(panel.m_txtCoins.Rect).FlexibleWidth = 0f;
-        Kit.Prefer(panel.m_txtCoins.Rect, 220f, 80f);
-        panel.m_txtCoins.Alignment = UiAlignment.MiddleLeft;
+        panel.m_txtCoins.FontSize = 64f;
+        panel.m_txtCoins.MaxFontSize = 64f;
 
         panel.archivePackUI = ArchivePackUI.Build(card);
         panel.randomRewardBox = RandomRewardBox.Build(card, panel);
@@ -69,7 +66,7 @@ public partial class WinPanel
     {
         if (m_txtCoins is not null)
         {
-            m_txtCoins.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+            m_txtCoins.Text = $"{Sprites.Tag(Sprites.COIN)} +{coins.ToString(CultureInfo.InvariantCulture)}";
         }
     }
 

@@ -40,10 +40,7 @@ public partial class PopupLevelChestInfo
             popup.m_rewardViews.Add(view);
         }
 
-        var close = card.IconButton(Sprites.Close, size: 120f);
-        Kit.Element((UiRect)close.Transform).IgnoreLayout = true;
-        ((UiRect)close.Transform).Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f), new Vector2(120f));
-        popup.btnBack = close;
+        popup.btnBack = Place.CornerClose(card);
         root.SceneObject.SetActive(false);
         return popup;
     }

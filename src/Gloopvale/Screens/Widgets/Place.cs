@@ -82,6 +82,17 @@ public static class Place
         return zoom;
     }
 
+    /// <summary>The round close button on a card's top right corner, half over its rim.</summary>
+    public static KitButton CornerClose(Box card, Action? onTap = null)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var close = card.IconButton(Sprites.Close, onTap, 120f);
+        var rect = (UiRect)close.Transform;
+        Kit.Element(rect).IgnoreLayout = true;
+        rect.Place(Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-30f, -30f), new Vector2(120f));
+        return close;
+    }
+
     /// <summary>A full-window veil that takes the taps behind it.</summary>
     public static UiImage Veil(UiRect parent, string name = "Veil")
     {

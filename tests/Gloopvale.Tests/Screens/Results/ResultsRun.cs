@@ -107,15 +107,7 @@ internal sealed class ResultsRun : IDisposable
     /// <summary>Taps the one visible kit button with this word.</summary>
     public void Tap(SceneObject within, string word) => Tap((UiRect)KitStage.ButtonLabelled(within, word).Transform);
 
-    public void Tap(UiRect rect)
-    {
-        Mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
-        Host.Advance(1);
-        Mouse.Press();
-        Host.Advance(1);
-        Mouse.Release();
-        Host.Advance(1);
-    }
+    public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
 
     /// <summary>Long enough for the advert card's countdown, the reward's delay and what follows it.</summary>
     public void WatchAd() => Host.AdvanceSeconds(5.5);

@@ -41,15 +41,7 @@ internal sealed class RewardRun : IDisposable
     /// <summary>Taps the middle of the window through the real hit-testing.</summary>
     public void TapAnywhere() => Tap(RootRect);
 
-    public void Tap(UiRect rect)
-    {
-        Mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
-        Host.Advance(1);
-        Mouse.Press();
-        Host.Advance(1);
-        Mouse.Release();
-        Host.Advance(1);
-    }
+    public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
 
     public void Dispose() => Ads.Dispose();
 }
