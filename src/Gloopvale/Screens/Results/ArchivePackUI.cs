@@ -87,7 +87,8 @@ public partial class ArchivePackUI : Component
     private IEnumerator IE_Fill(int s, int level, ArchivePackConfig pack)
     {
         var fill = s / (float)level;
-        var end = (s + 1) / (float)level;
+        // The bar shows at most full: past a full bar the fill would only stand still before the text changes.
+        var end = Math.Min(1f, (s + 1) / (float)level);
         SetFill(fill);
 
         // Ticks are counted on the real clock, so the fill keeps its pace whatever the frame rate.

@@ -42,7 +42,7 @@ public class PowerUpToggle : Component
 
         if (countText is not null)
         {
-            countText.Text = count > 0 ? count.ToString(CultureInfo.InvariantCulture) : "+";
+            countText.Text = count.ToString(CultureInfo.InvariantCulture);
         }
 
         check?.SetActive(button.selected);

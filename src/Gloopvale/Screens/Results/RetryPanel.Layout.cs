@@ -52,8 +52,8 @@ public partial class RetryPanel
         var tap = rect.SceneObject.AddComponent<UiButton>();
         tap.Transition = TransitionMode.None;
 
-        Place.Image(rect, "Icon", icon, new Vector2(0f, 8f), new Vector2(TILE * 0.66f));
-        var badge = Place.Frame(rect, "Count", Sprites.BarBack, new Vector2(TILE * 0.3f, -TILE * 0.36f), new Vector2(104f, 70f));
+        Place.Image(rect, "Icon", icon, new Vector2(0f, 22f), new Vector2(TILE * 0.62f));
+        var badge = Place.Frame(rect, "Count", Sprites.BarBack, new Vector2(0f, -TILE * 0.4f), new Vector2(110f, 70f));
         var countText = Place.Label(badge.Rect, "Value", TextStyle.Number, "0", Vector2.Zero, new Vector2(90f, 62f), 44f);
         var check = Place.Image(rect, "Check", Sprites.Check, new Vector2(-TILE * 0.32f, TILE * 0.32f), new Vector2(96f));
 

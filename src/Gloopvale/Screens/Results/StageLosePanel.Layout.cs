@@ -108,7 +108,8 @@ public partial class StageLosePanel
         var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
         scroll.Horizontal = true;
         scroll.Vertical = false;
-        var content = UiRect.Create("Content", viewport).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(STRIP_WIDTH * OfferPacks.Length, STRIP_HEIGHT));
+        // The content starts at the viewport's middle; the snap moves it so the focused page is centred.
+        var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(STRIP_WIDTH * OfferPacks.Length, STRIP_HEIGHT));
         var row = content.SceneObject.AddComponent<RowLayout>();
         Kit.Arrange(row, 0f, UiAlignment.MiddleLeft);
         content.SceneObject.AddComponent<ContentFitter>().HorizontalFit = FitMode.PreferredSize;
@@ -128,7 +129,7 @@ public partial class StageLosePanel
 
             var page = UiRect.Create($"Page {id}", content);
             Kit.Prefer(page, STRIP_WIDTH, STRIP_HEIGHT);
-            page.SceneObject.AddComponent<ColumnLayout>().ChildAlignment = UiAlignment.MiddleCenter;
+            Kit.Arrange(page.SceneObject.AddComponent<ColumnLayout>(), 0f, UiAlignment.MiddleCenter);
             var view = ShopItemView.Build(Kit.Box(page), item, STRIP_WIDTH - 60f, STRIP_HEIGHT - 20f);
             var offer = page.SceneObject.AddComponent<SnapScrollLoseOfferItem>();
             offer.Main = (UiRect)view.Transform;

@@ -72,7 +72,7 @@ public partial class StageLosePanel : Component
         completeStageParameter = record;
         SceneObject.SetActive(true);
         SetText(healthLostText, "-" + record.health.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(coinLostText, "-" + record.coinCollected.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(coinLostText, (record.coinCollected > 0 ? "-" : "") + record.coinCollected.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         phase = 0;
         boxPhase0?.SetActive(true);
