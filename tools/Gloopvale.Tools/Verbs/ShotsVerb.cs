@@ -40,6 +40,8 @@ public sealed class ShotsVerb : IVerb
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("coins-mid-flight", 72, () => Gloopvale.Theme.Samples.FlyInSample.Coins(ToolPaths.Content)),
+        ("tween-reward-x2", 170, () => Gloopvale.Theme.Samples.FlyInSample.Reward(ToolPaths.Content)),
         ("models-sheet", 30, ModelSheetShot.Sheet),
         ("models-close", 30, ModelSheetShot.CloseUp),
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
@@ -67,10 +69,11 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.Concat(ResultShots.Level).All(s => s.Name != w)).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Concat(ResultShots.Level).Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(levelShots.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
             return 2;
         }
 
@@ -98,13 +101,30 @@ public sealed class ShotsVerb : IVerb
             ServiceSet.Current = null;
         }
 
-        foreach (var (name, stage, play) in LevelShots.All.Concat(ResultShots.Level).Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        foreach (var (name, stage, play) in levelShots.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");
             using var run = LevelShots.Open(stage, (540, 960), (Width, Height));
             play(run);
             if (run.SavePng(path, Width, Height))
+            {
+                Console.WriteLine($"{path} {Width}x{Height}");
+            }
+            else
+            {
+                Console.Error.WriteLine($"shots: {name} was not written");
+                failed++;
+            }
+        }
+
+        foreach (var (name, steps) in SampleShot.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        {
+            var path = Path.Combine(dir, name + ".png");
+            Console.Error.WriteLine($"shots: {name}");
+            using var run = SampleShot.Open((540, 960), (Width, Height));
+            SampleShot.Steps(steps);
+            if (run.Advance(SampleShot.Frames) && run.SavePng(path, Width, Height))
             {
                 Console.WriteLine($"{path} {Width}x{Height}");
             }
