@@ -51,8 +51,9 @@ public sealed class WinPanelTests : IDisposable
     [Fact]
     public void A_claim_with_the_needle_at_60_degrees_grants_the_outer_zone_times_120_after_the_advert()
     {
+        // Level 4 is far from the next pack, so no pack-unlocked panel comes over the wheel.
         ABTestManager.Scenario.multiple_end_game_coin = 2;
-        m_run.Play(ResultsRun.Level(60), coins: 120);
+        m_run.Play(ResultsRun.Level(60), stageIndex: 3, coins: 120);
         m_run.WinWith(30);
         m_run.Host.AdvanceSeconds(1.5);
         var wheel = m_run.Win.randomRewardBox!;
