@@ -181,6 +181,12 @@ public static class ResultShots
 
         private static KitRoot Root()
         {
+            // The doubling grants through the save, as the menu's would.
+            if (SaveDataCollection.Instance.player.data is null)
+            {
+                SaveDataCollection.Instance.Load();
+            }
+
             ThemeAssets.LoadForWindow(ToolPaths.Content).Install();
             return Kit.Root("Reward Popups");
         }

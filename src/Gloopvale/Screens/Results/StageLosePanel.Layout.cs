@@ -153,10 +153,10 @@ public partial class StageLosePanel
         }
 
         var centre = Place.At(viewport, "Centre", Vector2.Zero, new Vector2(10f));
-        var view2 = viewport.SceneObject.AddComponent<HorizontalSnapScrollView>();
-        view2.m_ScrollView = scroll;
-        view2.m_PointToCheckDistanceToCenter = centre;
-        strip.snapScrollView = view2;
+        var snap = viewport.SceneObject.AddComponent<HorizontalSnapScrollView>();
+        snap.m_ScrollView = scroll;
+        snap.m_PointToCheckDistanceToCenter = centre;
+        strip.snapScrollView = snap;
         viewport.SceneObject.AddComponent<UiGroup>();
         offers = strip;
 

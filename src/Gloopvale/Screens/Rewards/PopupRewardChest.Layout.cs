@@ -23,7 +23,7 @@ public partial class PopupRewardChest
         RewardPopupLayout.Rays(content, new Vector2(0f, -40f), 1150f, (look == ChestLook.Gift ? Palette.RedLight : Palette.GoldLight) with { A = 0.7f });
         popup.m_animChest = DrawnChest.Build(content, look, new Vector2(0f, -120f), 1.8f);
         popup.m_rewardOpenFx = RewardPopupLayout.Burst(content, new Vector2(0f, -40f));
-        (popup.m_rwViewsAlignment, popup.m_rewardViews) = RewardPopupLayout.Circle(content, new Vector2(0f, 20f), 410f, 150f);
+        (popup.m_rwViewsAlignment, popup.m_rewardViews) = RewardPopupLayout.Circle(content, new Vector2(0f, 20f), 380f, 150f);
         popup.m_txtTapToOpen = RewardPopupLayout.TapText(content, -520f);
 
         var buttons = Kit.Box(UiRect.Create("Buttons", content).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -620f), new Vector2(900f, 330f)));

@@ -126,11 +126,11 @@ public partial class PopupRewardChest : PanelController
         }
 
         m_canX2 = false;
+        (m_rewardModel ?? SaveDataCollection.Instance.reward).ClaimRewards(X2_PLACEMENT, m_rewardCfgs);
         btnBack?.SceneObject.SetActive(true);
         m_txtTapToOpen?.SceneObject.SetActive(true);
         m_btnX2Reward?.SceneObject.SetActive(false);
         m_btnSkipX2?.SceneObject.SetActive(false);
-        (m_rewardModel ?? SaveDataCollection.Instance.reward).ClaimRewards(X2_PLACEMENT, m_rewardCfgs);
         foreach (var reward in m_rewardCfgs)
         {
             reward.rwValue *= 2f;
