@@ -18,6 +18,8 @@ public sealed class ShotsVerb : IVerb
     [
         ("splash-early", 40, NoSetup),
         ("splash-late", 420, NoSetup),
+        ("console-log", ConsoleShot.OpenAtFrame + 30, ConsoleShot.LogTab),
+        ("console-options", ConsoleShot.OpenAtFrame + 30, ConsoleShot.OptionsTab),
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
@@ -47,11 +49,18 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
         ("stage-level-6", 90, () => StageShot.Show("Level_006")),
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
+        ("skin-preview-02", 60, () => SkinPreviewShot.Show("Skin_02")),
+        ("skin-preview-05", 60, () => SkinPreviewShot.Show("Skin_05")),
+        ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
+        ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
     private static readonly HashSet<string> SplashShots = ["splash-early", "splash-late"];
+
+    // The console's shots start the game as the desktop does, its backend answering.
+    private static readonly HashSet<string> ConsoleShots = ["console-log", "console-options"];
 
     public string Name => "shots";
 
@@ -86,6 +95,8 @@ public sealed class ShotsVerb : IVerb
             Console.Error.WriteLine($"shots: {name}");
             using var run = SplashShots.Contains(name)
                 ? SplashShot.Open((540, 960), (Width, Height))
+                : ConsoleShots.Contains(name)
+                ? ConsoleShot.Open((540, 960), (Width, Height))
                 : new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
             setup();
             if (run.Advance(frames) && run.SavePng(path, Width, Height))
