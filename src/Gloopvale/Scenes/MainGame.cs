@@ -1,6 +1,8 @@
 using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Results;
 using Gloopvale.Theme;
 using Orvane.Gloopvale;
 using Puddle;
@@ -72,7 +74,7 @@ public static class MainGame
 
         var hud = GameplayUI.Build(channels, hub, database);
         hub.gameplayUI = hud.SceneObject;
-        UI.MenuUI.Build(channels, hub);
+        Screens.Menu.MenuUI.Build(channels, hub);
         if (InputManager.instance is { } input)
         {
             input.joystickMove = hud.joystick;
@@ -91,6 +93,10 @@ public static class MainGame
             levels.popupStartGame = start;
             levels.stageManager = hub;
             levels.channels = channels;
+
+            // The level's result screens.
+            var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+            StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));
         }
     }
 

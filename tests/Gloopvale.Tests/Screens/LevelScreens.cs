@@ -1,4 +1,5 @@
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Tests.Gameplay;
 using Gloopvale.UI;
 using Orvane.Gloopvale;

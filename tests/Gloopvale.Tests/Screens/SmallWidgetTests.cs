@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloopvale.Screens.Menu;
 using Gloopvale.UI;
 using Puddle.Rendering;
 using Puddle.Scenes;

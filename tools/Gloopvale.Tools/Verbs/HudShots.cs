@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Scenes;
+using Gloopvale.Screens.Menu;
 using Gloopvale.UI;
 using Orvane.Gloopvale;
 using Puddle.Desktop.Hosting;

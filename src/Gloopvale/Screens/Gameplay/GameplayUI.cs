@@ -138,7 +138,7 @@ public partial class GameplayUI : Component
         var input = InputModule.Current;
 
         // Under a menu root the root answers the back key, so that one press does one thing.
-        if (input.BackPressed && UI.MenuUI.Instance is null)
+        if (input.BackPressed && Screens.Menu.MenuUI.Instance is null)
         {
             OpenPauseMenu();
         }

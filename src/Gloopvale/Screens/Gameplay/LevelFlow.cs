@@ -6,14 +6,11 @@ using Puddle.Timing;
 namespace Gloopvale;
 
 /// <summary>
-/// What the result screens will do around a level, for now: the player's level loads at once (its intro starts the
-/// play); two seconds after a win the level ends and the next one loads; two seconds after a loss the loss is
-/// recorded as the lose panel records it, the level ends and loads again.
+/// What the menu will do around a level, for now: the player's level loads at once (its intro starts the play); once
+/// the result screens have ended the level, the player's next level (or the lost one again) loads the same way.
 /// </summary>
 public class LevelFlow : Component
 {
-    public const float ResultDelay = 2f;
-
     public PopupStartGame? popupStartGame;
     public StageManager? stageManager;
     public LevelChannels? channels;
@@ -28,8 +25,7 @@ public class LevelFlow : Component
             return;
         }
 
-        c.completeStage.Subscribe(OnComplete);
-        c.loseStage.Subscribe(OnLose);
+        c.endStage.Subscribe(OnEnded);
         StartRoutine(StartNext(0f));
     }
 
@@ -37,37 +33,12 @@ public class LevelFlow : Component
     {
         if (channels is { } c)
         {
-            c.completeStage.Unsubscribe(OnComplete);
-            c.loseStage.Unsubscribe(OnLose);
+            c.endStage.Unsubscribe(OnEnded);
         }
     }
 
-    // A win moves on; the loss record raised below is the lose panel's and is already handled.
-    private void OnComplete(CompleteStageParameter record)
-    {
-        if (record.isWin)
-        {
-            StartRoutine(EndThenNext());
-        }
-    }
-
-    private void OnLose(CompleteStageParameter record) => StartRoutine(After(ResultDelay, () =>
-    {
-        channels?.completeStage.Raise(record);
-        EndAndLoad();
-    }));
-
-    private IEnumerator EndThenNext()
-    {
-        yield return Wait.Seconds(ResultDelay);
-        EndAndLoad();
-    }
-
-    private void EndAndLoad()
-    {
-        channels?.endStage.Raise();
-        StartRoutine(StartNext(StageManager.END_LEVEL_SECONDS));
-    }
+    // The level was ended (a win's grant, a loss's close): the player's level starts once the hub has cleaned up.
+    private void OnEnded() => StartRoutine(StartNext(StageManager.END_LEVEL_SECONDS));
 
     private IEnumerator StartNext(float delay)
     {
@@ -75,11 +46,5 @@ public class LevelFlow : Component
         yield return null;
         LevelsStarted++;
         popupStartGame?.StartGame();
-    }
-
-    private static IEnumerator After(float seconds, Action then)
-    {
-        yield return Wait.Seconds(seconds);
-        then();
     }
 }

@@ -1,23 +1,25 @@
 using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Theme;
+using Gloopvale.UI;
 using Orvane.Gloopvale;
 using Puddle.UI;
 
-namespace Gloopvale.UI;
+namespace Gloopvale.Screens.Menu;
 
 public sealed partial class MenuUI
 {
     /// <summary>
-    /// The menu's root on a canvas of its own over the HUD, wired to the level's pause and buy-item channels, with
-    /// the pause panel and the buy offer waiting inside it. The theme must be installed.
+    /// The menu's root on a canvas of its own over the HUD and the result panels, with its shop, wired to the level's
+    /// pause and buy-item channels, with the pause panel and the buy offer waiting inside it. The theme must be installed.
     /// </summary>
     public static MenuUI Build(LevelChannels channels, StageManager? hub)
     {
         ArgumentNullException.ThrowIfNull(channels);
-        var canvas = UiCanvas.CreateRoot("MenuUI", sortingOrder: Kit.POPUP_SORTING_ORDER);
+        var canvas = UiCanvas.CreateRoot("MenuUI", sortingOrder: SORTING_ORDER);
         canvas.SceneObject.SetActive(false);
         var menu = canvas.SceneObject.AddComponent<MenuUI>();
+        menu.m_panelShop = PanelShop.BuildTemplate();
         menu.m_stageManager = hub;
         menu.m_eventOpenInGamePause = channels.inGamePause;
         menu.m_evenBuyItem = channels.buyItem;
@@ -30,7 +32,7 @@ public sealed partial class MenuUI
     }
 
     /// <summary>The sorting order of the loading cover: over every panel.</summary>
-    public const int LOADING_SORTING_ORDER = Kit.POPUP_SORTING_ORDER + 50;
+    public const int LOADING_SORTING_ORDER = SORTING_ORDER + 50;
 
     // The loading cover on a canvas of its own over everything: the near-opaque backdrop, a turning star and the word.
     private static LoadingPanel LoadingCover()

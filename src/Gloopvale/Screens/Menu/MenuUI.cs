@@ -1,4 +1,5 @@
 using Gloopvale.Theme;
+using Gloopvale.UI;
 using Orvane.Gloopvale;
 using Puddle.Channels;
 using Puddle.Input;
@@ -6,15 +7,22 @@ using Puddle.Maths;
 using Puddle.Scenes;
 using Vessik.UI;
 
-namespace Gloopvale.UI;
+namespace Gloopvale.Screens.Menu;
 
 /// <summary>
-/// The root of the menu's panels: in a level it opens the pause panel when asked and the buy offer for a short
-/// item, and the back key does one thing a press: the top panel's back action, else the pause of a level in play.
+/// The menu's root panel stack, through which other screens reach the menu: the shop, and in a level the pause
+/// panel when asked and the buy offer for a short item; the back key does one thing a press: the top panel's back
+/// action, else the pause of a level in play. The home screen and its tab pages come with the main menu.
 /// </summary>
-public sealed partial class MenuUI : PanelRoot
+public partial class MenuUI : PanelRoot
 {
+    /// <summary>The menu's canvas sorts over the level's result panels, so the shop opens above them.</summary>
+    public const int SORTING_ORDER = 150;
+
     private static MenuUI? m_Instance;
+
+    /// <summary>The shop panel (a template whose copy is pushed).</summary>
+    public PanelController? m_panelShop;
 
     public StageManager? m_stageManager;
     public EventChannel<LoadStageParameter>? m_eventOpenInGamePause;
@@ -30,6 +38,21 @@ public sealed partial class MenuUI : PanelRoot
     public static MenuUI? Instance => m_Instance.IsAlive() ? m_Instance : null;
 
     protected override Color DimmerColor => Palette.Dimmer;
+
+    /// <summary>
+    /// Opens the shop: pushed over <paramref name="pusher"/>, which it hides, or over the root's top when none is
+    /// given. The home screen that would show its Shop tab instead is not built yet.
+    /// </summary>
+    public void ShowShop(PanelController? pusher = null)
+    {
+        if (pusher is not null)
+        {
+            pusher.PushPanelToTop(ref m_panelShop, hidePusher: true);
+            return;
+        }
+
+        PushPanelToTop(ref m_panelShop);
+    }
 
     /// <summary>Pushes the pause panel over the top panel and gives it.</summary>
     public PanelInGamePause? ShowPanelIngamePause() => PushPanelToTop(ref m_panelInGamePause);

@@ -1,32 +1,37 @@
 using Puddle.Scenes;
 using Puddle.UI.Graphics;
 
-namespace Gloopvale.UI;
+namespace Gloopvale.Screens.Widgets;
 
-/// <summary>Keeps a second text layer identical to a label: its string, size, alignment and spacings.</summary>
-public sealed class SyncText : Component
+/// <summary>Keeps a second text layer identical to a text: its string, size, alignment and spacing, every frame.</summary>
+public class SyncText : Component
 {
+    /// <summary>The layer kept identical.</summary>
     public UiLabel? syncTarget;
+
+    /// <summary>The text copied; the object's own when left unset.</summary>
     public UiLabel? text;
 
-    /// <summary>Sets the label's text and copies it over at once.</summary>
+    /// <summary>Sets the text and copies it to the target at once.</summary>
     public void SetText(string value)
     {
-        if (text is not null)
+        text ??= GetComponent<UiLabel>();
+        if (text is null)
         {
-            text.Text = value;
+            return;
         }
 
-        Copy();
+        text.Text = value;
+        Sync();
     }
 
     protected override void OnWake() => text ??= GetComponent<UiLabel>();
 
-    protected override void OnFrame() => Copy();
+    protected override void OnFrame() => Sync();
 
-    private void Copy()
+    private void Sync()
     {
-        if (text is null || syncTarget is null)
+        if (text is null || syncTarget is null || text.IsDestroyed || syncTarget.IsDestroyed)
         {
             return;
         }
@@ -36,6 +41,5 @@ public sealed class SyncText : Component
         syncTarget.Alignment = text.Alignment;
         syncTarget.CharacterSpacing = text.CharacterSpacing;
         syncTarget.LineSpacing = text.LineSpacing;
-        syncTarget.WordSpacing = text.WordSpacing;
     }
 }

@@ -1,9 +1,9 @@
 using Puddle.Scenes;
 
-namespace Gloopvale.UI;
+namespace Gloopvale.Screens.Menu;
 
-/// <summary>Shows another object while this one is enabled, and hides it when this one is disabled (a page and its dot).</summary>
-public sealed class LinkedActivation : Component
+/// <summary>Shows its linked object while it is enabled and hides it while it is not (a page and its page dot).</summary>
+public class LinkedActivation : Component
 {
     public SceneObject? linkedObject;
 
