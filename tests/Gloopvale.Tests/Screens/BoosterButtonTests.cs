@@ -95,6 +95,23 @@ public sealed class BoosterButtonTests : IDisposable
     }
 
     [Fact]
+    public void Too_few_coins_for_the_offer_open_the_shop_over_it()
+    {
+        m_screens.Player.SetCurrency(IDs.Currency.c_Coin, 10, "test");
+        var button = Button(3, lockStage: 0, count: 0);
+        m_screens.Tap((UiRect)button.Transform);
+        m_screens.Seconds(0.5);
+
+        m_screens.Tap((UiRect)m_screens.Menu.m_popupBuyItem!.purchaseButton!.Transform);
+        m_screens.Seconds(0.5);
+
+        Assert.True(m_screens.Menu.m_panelShop!.Displayed);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(0, button.Count!.Value);
+        Assert.Equal(10, m_screens.Player.GetCurrency(IDs.Currency.c_Coin));
+    }
+
+    [Fact]
     public void A_booster_bought_with_coins_starts_at_once_and_the_level_runs_again()
     {
         var used = new List<int>();

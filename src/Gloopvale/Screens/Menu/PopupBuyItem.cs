@@ -32,6 +32,9 @@ public sealed partial class PopupBuyItem : PanelController
     public PlayerModel? playerModel;
     public UiRect? m_window;
 
+    // The offer was asked for from a level: the level stands still whenever the offer, or the shop it opened, is up.
+    private bool m_pausesLevel;
+
     private PlayerData Data => (playerModel ?? SaveDataCollection.Instance.player).data;
 
     private int Price => (item?.price ?? 0) * count;
@@ -69,21 +72,27 @@ public sealed partial class PopupBuyItem : PanelController
             countText.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (parameter.pauseGameplay)
+        m_pausesLevel = parameter.pauseGameplay;
+        if (m_pausesLevel)
         {
             TimeManager.instance?.HoldPause(this);
         }
 
         purchaseRWButton?.SceneObject.SetActive(parameter.enableRwadBuy);
-        purchaseButton?.SetEnable(Data.GetCurrency(IDs.Currency.c_Coin) >= Price);
     }
 
-    /// <summary>Buys with coins: the price is taken, the count added, the offer told and closed.</summary>
+    /// <summary>Buys with coins: the price is taken, the count added, the offer told and closed; too few coins open the shop.</summary>
     public void OnBuyWithCoins()
     {
         var data = Data;
-        if (item is null || data.GetCurrency(IDs.Currency.c_Coin) < Price)
+        if (item is null)
         {
+            return;
+        }
+
+        if (data.GetCurrency(IDs.Currency.c_Coin) < Price)
+        {
+            OpenShop();
             return;
         }
 
@@ -116,6 +125,14 @@ public sealed partial class PopupBuyItem : PanelController
         purchaseRWButton?.Clicked.AddListener(OnBuyWithAd);
     }
 
+    protected override void BeforeShowing()
+    {
+        if (m_pausesLevel)
+        {
+            TimeManager.instance?.HoldPause(this);
+        }
+    }
+
     protected override void AfterHiding() => TimeManager.instance?.ReleasePause(this);
 
     protected override void OnDestroy() => TimeManager.instance?.ReleasePause(this);
@@ -123,6 +140,28 @@ public sealed partial class PopupBuyItem : PanelController
     protected override IEnumerator IE_ShowFX() => CardMotion.Appear(m_window);
 
     protected override IEnumerator IE_HideFX() => CardMotion.Leave(m_window);
+
+    // The shop opens over the offer (which it hides); a level behind stays still until the shop closes.
+    private void OpenShop()
+    {
+        if (Screens.Menu.MenuUI.Instance is not { } menu)
+        {
+            return;
+        }
+
+        menu.ShowShop(this);
+        if (m_pausesLevel && menu.m_panelShop is { } shop && TimeManager.instance is { } time)
+        {
+            time.HoldPause(shop);
+            Action? released = null;
+            released = () =>
+            {
+                time.ReleasePause(shop);
+                shop.onDidHide -= released;
+            };
+            shop.onDidHide += released;
+        }
+    }
 
     private void Finish(bool byAd)
     {
