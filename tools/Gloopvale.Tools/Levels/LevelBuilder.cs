@@ -128,6 +128,8 @@ public static class LevelBuilder
             ["playerStartLevel"] = recipe.playerStartLevel,
             ["boosterTutorialIndex"] = recipe.boosterTutorial,
             ["Type"] = recipe.type,
+            ["hardnessScore"] = recipe.hardnessScore,
+            ["hardnessScoreShuffled"] = recipe.hardnessScoreShuffled,
         };
     }
 

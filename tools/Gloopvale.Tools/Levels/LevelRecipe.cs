@@ -15,6 +15,10 @@ public sealed class LevelRecipe
     public bool coinLevel;
     public int seed;
 
+    /// <summary>The difficulty scores of the layout as authored and as shuffled by <see cref="seed"/>.</summary>
+    public int hardnessScore;
+    public int hardnessScoreShuffled;
+
     /// <summary>Time limits in seconds of the ad group and of every other group.</summary>
     public int durationIAA;
     public int durationIAP;

@@ -51,7 +51,8 @@ public sealed class LevelsVerb : IVerb
         }
     }
 
-    private static int WriteLevels(string content, string output)
+    /// <summary>Writes every recipe's layout and definition under <paramref name="output"/>; 1 when a recipe is bad.</summary>
+    public static int WriteLevels(string content, string output)
     {
         var edibles = ReadEdibles(Path.Combine(content, "config", "database.json"));
         var recipes = Directory.GetFiles(Path.Combine(content, RECIPES), "*.json").Order(StringComparer.Ordinal).ToArray();
