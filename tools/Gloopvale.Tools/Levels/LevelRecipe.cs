@@ -26,6 +26,9 @@ public sealed class LevelRecipe
     public int bombsIAP;
     public int playerStartLevel = 1;
 
+    /// <summary>The skin offered after the win (a skin id of the catalogue); empty for none.</summary>
+    public string offerSkin = "";
+
     /// <summary>The booster whose tutorial shows at the start; -1 for none.</summary>
     public int boosterTutorial = -1;
     public List<RecipeMission> missions = [];
