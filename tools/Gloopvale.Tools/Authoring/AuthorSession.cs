@@ -16,8 +16,11 @@ namespace Gloopvale.Tools.Authoring;
 /// </summary>
 internal sealed class AuthorSession : IDisposable
 {
-    /// <summary>The window's size; pictures are drawn at their own size, apart from it.</summary>
+    /// <summary>The window's size; camera pictures are drawn at their own size, apart from it.</summary>
     private static readonly (int Width, int Height) WindowSize = (270, 480);
+
+    /// <summary>The frame's size, at which a picture of the whole window is taken.</summary>
+    private static readonly (int Width, int Height) FrameSize = (1080, 1920);
 
     // A command that has not finished after this many frames has hung.
     private const int MaxFrames = 2_000_000;
@@ -33,7 +36,7 @@ internal sealed class AuthorSession : IDisposable
         if (render)
         {
             m_display = VirtualDisplay.Open();
-            m_window = new WindowRun(new SceneDefinition("Authoring", 0, _ => BuildScene()), WindowSize, WindowSize, dataFolder: output);
+            m_window = new WindowRun(new SceneDefinition("Authoring", 0, _ => BuildScene()), WindowSize, FrameSize, dataFolder: output);
             m_window.Advance(1);
         }
         else

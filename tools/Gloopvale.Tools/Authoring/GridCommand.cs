@@ -20,6 +20,9 @@ internal static class GridCommand
         var (stage, _) = session.NewStage(session.Level(name));
         session.Bake(stage, shuffle: true);
         var grid = new SceneObject("Grid").AddComponent<GridDrawer>();
+
+        // Just above the ground, so that the floor does not hide the lines.
+        grid.Transform.Position = new Vector3(0f, 0.05f, 0f);
         grid.rows = command.Int(first, 20);
         grid.columns = command.Int(first + 1, 20);
         grid.cellSize = command.Float(first + 2, 2f);

@@ -81,12 +81,14 @@ internal static class ScatterCommand
         var map = root.AddComponent<Tilemap>();
         var layer = new SceneObject("Tiles");
         layer.Transform.SetParent(root.Transform, false);
-        layer.Transform.LocalPosition = new Vector3(-(data.width - 1) * TILE_SIZE / 2f, 0f, (data.height - 1) * TILE_SIZE / 2f);
         var spawner = root.AddComponent<TileSpawner>();
         spawner.tileSize = TILE_SIZE;
         spawner.tilemapParent = layer.Transform;
         spawner.tiles = [SceneObject.CreateTemplate("Empty"), TileTemplate("Light", new Color32(255, 236, 246)), TileTemplate("Dark", new Color32(250, 214, 232))];
         spawner.SpawnTiles(data);
+
+        // The tiles are placed from the map's corner; the scatter reaches as far each way from the origin.
+        layer.Transform.LocalPosition = new Vector3(-(data.width - 1) * TILE_SIZE / 2f, 0f, (data.height - 1) * TILE_SIZE / 2f);
         return map;
     }
 

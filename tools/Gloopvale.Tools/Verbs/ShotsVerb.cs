@@ -45,6 +45,8 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
         ("stage-level-6", 90, () => StageShot.Show("Level_006")),
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
+        ("stage-level-55", 90, () => StageShot.Show("Level_055")),
+        ("stage-level-94", 90, () => StageShot.Show("Level_094")),
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
