@@ -10,6 +10,7 @@ public static class VerbDispatcher
         new LevelsVerb(),
         new Authoring.AuthorVerb(),
         new PlayVerb(),
+        new SamplesVerb(),
         new ShotsVerb(),
         new SoundsVerb(),
     ];

@@ -18,6 +18,8 @@ public sealed class ShotsVerb : IVerb
     [
         ("splash-early", 40, NoSetup),
         ("splash-late", 420, NoSetup),
+        ("console-log", ConsoleShot.OpenAtFrame + 30, ConsoleShot.LogTab),
+        ("console-options", ConsoleShot.OpenAtFrame + 30, ConsoleShot.OptionsTab),
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
@@ -40,6 +42,8 @@ public sealed class ShotsVerb : IVerb
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("coins-mid-flight", 72, () => Gloopvale.Theme.Samples.FlyInSample.Coins(ToolPaths.Content)),
+        ("tween-reward-x2", 170, () => Gloopvale.Theme.Samples.FlyInSample.Reward(ToolPaths.Content)),
         ("models-sheet", 30, ModelSheetShot.Sheet),
         ("models-close", 30, ModelSheetShot.CloseUp),
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
@@ -51,6 +55,9 @@ public sealed class ShotsVerb : IVerb
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
     private static readonly HashSet<string> SplashShots = ["splash-early", "splash-late"];
+
+    // The console's shots start the game as the desktop does, its backend answering.
+    private static readonly HashSet<string> ConsoleShots = ["console-log", "console-options"];
 
     public string Name => "shots";
 
@@ -68,10 +75,10 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w)).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
             return 2;
         }
 
@@ -84,6 +91,8 @@ public sealed class ShotsVerb : IVerb
             Console.Error.WriteLine($"shots: {name}");
             using var run = SplashShots.Contains(name)
                 ? SplashShot.Open((540, 960), (Width, Height))
+                : ConsoleShots.Contains(name)
+                ? ConsoleShot.Open((540, 960), (Width, Height))
                 : new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
             setup();
             if (run.Advance(frames) && run.SavePng(path, Width, Height))
@@ -106,6 +115,23 @@ public sealed class ShotsVerb : IVerb
             using var run = LevelShots.Open(stage, (540, 960), (Width, Height));
             play(run);
             if (run.SavePng(path, Width, Height))
+            {
+                Console.WriteLine($"{path} {Width}x{Height}");
+            }
+            else
+            {
+                Console.Error.WriteLine($"shots: {name} was not written");
+                failed++;
+            }
+        }
+
+        foreach (var (name, steps) in SampleShot.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        {
+            var path = Path.Combine(dir, name + ".png");
+            Console.Error.WriteLine($"shots: {name}");
+            using var run = SampleShot.Open((540, 960), (Width, Height));
+            SampleShot.Steps(steps);
+            if (run.Advance(SampleShot.Frames) && run.SavePng(path, Width, Height))
             {
                 Console.WriteLine($"{path} {Width}x{Height}");
             }
