@@ -5,6 +5,9 @@ public interface ICaptureDevice
 {
     void Capture(DrawList list, CaptureRequest request);
 
-    /// <summary>Reads back the request's <see cref="CameraCaptureRequest.Target"/>, which the list drew into.</summary>
-    void CaptureCamera(DrawList list, CameraCaptureRequest request);
+    /// <summary>
+    /// Reads back the request's <see cref="CameraCaptureRequest.Target"/>, which the list drew into; a device that keeps
+    /// no images of its own answers that it cannot.
+    /// </summary>
+    void CaptureCamera(DrawList list, CameraCaptureRequest request) => request.Fail("this renderer draws no camera apart from the frame");
 }
