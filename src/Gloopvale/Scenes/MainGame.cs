@@ -58,6 +58,7 @@ public static class MainGame
         Child(managers, "InputManager").AddComponent<InputManager>();
         Child(managers, "TimeManager").AddComponent<TimeManager>();
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
+        Child(managers, "CheatManager").AddComponent<CheatManager>().Wire(channels);
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>();
@@ -71,6 +72,7 @@ public static class MainGame
 
         var hud = GameplayUI.Build(channels.stageTimer);
         hub.gameplayUI = hud.SceneObject;
+        Gloopvale.UI.BoosterButtonRow.Build((Puddle.UI.UiRect)hud.Transform, channels);
         hud.missionBox!.stageManager = hub;
         hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
         channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));

@@ -33,6 +33,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     private readonly List<CameraCaptureRequest> m_cameraCaptures = [];
     private readonly (int Width, int Height)? m_fixedFrame;
     private readonly FramePacer m_pacer = new();
+    private readonly List<KeyboardKey> m_pressed = [];
 
     /// <param name="title">The window's title.</param>
     /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
@@ -143,14 +144,23 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             input.FeedWheel(wheel);
         }
 
+        // A key pressed and released between two frames is never seen down; the window system's queue of presses
+        // still holds it, so it counts as down for this frame and every press reaches a text field.
+        m_pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            m_pressed.Add((KeyboardKey)key);
+        }
+
         foreach (var (raylib, key) in KeyMap.All)
         {
-            input.FeedKey(key, Raylib.IsKeyDown(raylib));
+            input.FeedKey(key, Raylib.IsKeyDown(raylib) || m_pressed.Contains(raylib));
         }
 
         foreach (var (key, edit) in EditingKeys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            var presses = m_pressed.Count(k => k == key) + (Raylib.IsKeyPressedRepeat(key) ? 1 : 0);
+            for (var i = 0; i < presses; i++)
             {
                 text.Press(edit);
             }

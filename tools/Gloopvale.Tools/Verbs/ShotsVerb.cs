@@ -51,6 +51,10 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
         ("stage-level-55", 90, () => StageShot.Show("Level_055")),
         ("stage-level-94", 90, () => StageShot.Show("Level_094")),
+        ("skin-preview-02", 60, () => SkinPreviewShot.Show("Skin_02")),
+        ("skin-preview-05", 60, () => SkinPreviewShot.Show("Skin_05")),
+        ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
+        ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
