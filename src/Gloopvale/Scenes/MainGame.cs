@@ -1,6 +1,8 @@
 using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Results;
 using Gloopvale.Theme;
 using Orvane.Gloopvale;
 using Puddle;
@@ -96,6 +98,15 @@ public static class MainGame
             levels.stageManager = hub;
             levels.channels = channels;
             levels.gameplayUI = hud;
+
+            // The level's result screens, and the menu root they open the shop on.
+            if (MenuUI.Instance is null)
+            {
+                MenuUI.Build();
+            }
+
+            var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+            StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));
         }
     }
 

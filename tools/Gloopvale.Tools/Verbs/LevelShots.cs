@@ -37,7 +37,7 @@ public static class LevelShots
         return run;
     }
 
-    private static Player UntilPlaying(WindowRun run)
+    internal static Player UntilPlaying(WindowRun run)
     {
         for (var i = 0; i < 10 * FPS && Slime() is not { initialized: true }; i++)
         {
@@ -107,5 +107,5 @@ public static class LevelShots
         run.Advance(FPS);
     }
 
-    private static Player? Slime() => SceneObject.Find("StageManager")?.GetComponent<StageManager>()?.player is { } p && p.IsAlive() ? p : null;
+    internal static Player? Slime() => SceneObject.Find("StageManager")?.GetComponent<StageManager>()?.player is { } p && p.IsAlive() ? p : null;
 }

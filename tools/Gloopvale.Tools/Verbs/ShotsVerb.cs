@@ -55,6 +55,7 @@ public sealed class ShotsVerb : IVerb
         ("skin-preview-05", 60, () => SkinPreviewShot.Show("Skin_05")),
         ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
+        .. ResultShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
@@ -79,10 +80,11 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(levelShots.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
             return 2;
         }
 
@@ -112,7 +114,7 @@ public sealed class ShotsVerb : IVerb
             ServiceSet.Current = null;
         }
 
-        foreach (var (name, stage, play) in LevelShots.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        foreach (var (name, stage, play) in levelShots.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");
