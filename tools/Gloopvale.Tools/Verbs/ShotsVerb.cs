@@ -49,6 +49,8 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
         ("stage-level-6", 90, () => StageShot.Show("Level_006")),
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
+        ("stage-level-55", 90, () => StageShot.Show("Level_055")),
+        ("stage-level-94", 90, () => StageShot.Show("Level_094")),
         ("skin-preview-02", 60, () => SkinPreviewShot.Show("Skin_02")),
         ("skin-preview-05", 60, () => SkinPreviewShot.Show("Skin_05")),
         ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
