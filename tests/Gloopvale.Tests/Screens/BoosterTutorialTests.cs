@@ -67,4 +67,16 @@ public sealed class BoosterTutorialTests : IDisposable
         Assert.Empty(m_screens.Player.boosterTutorialTriggered);
         Assert.Equal(1f, GameTime.TimeScale);
     }
+
+    [Fact]
+    public void Each_booster_opens_at_the_stage_whose_level_teaches_it()
+    {
+        var lessons = m_screens.Run.Database.allLevels
+            .Select((level, stage) => (level.boosterTutorialIndex, stage))
+            .Where(l => l.boosterTutorialIndex >= 0)
+            .ToDictionary(l => l.boosterTutorialIndex, l => l.stage);
+
+        Assert.Equal([0, 1, 2, 3], lessons.Keys.Order());
+        Assert.Equal(BoosterItems.StageLocks, lessons.OrderBy(l => l.Key).Select(l => l.Value));
+    }
 }

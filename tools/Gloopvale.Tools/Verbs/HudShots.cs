@@ -18,7 +18,7 @@ public static class HudShots
     public static readonly (string Name, int Stage, Action<WindowRun> Play)[] All =
     [
         ("level-intro", 0, Intro),
-        ("hud", 10, Hud),
+        ("hud", 12, Hud),
         ("booster-tutorial", 6, Tutorial),
         ("pause-panel", 4, Pause),
         ("pause-quit", 4, Quit),

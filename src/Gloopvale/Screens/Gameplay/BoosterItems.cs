@@ -11,9 +11,10 @@ public static class BoosterItems
 {
     /// <summary>
     /// The first stage index (0 is level 1) each booster can be used at, by index: size, magnet, navigation,
-    /// freeze. Each is the stage whose level teaches that booster; change them here when the campaign moves a lesson.
+    /// freeze. Each is the stage whose level teaches that booster (levels 3, 6, 9 and 12 of the campaign); change them
+    /// here when the campaign moves a lesson.
     /// </summary>
-    public static readonly int[] StageLocks = [3, 5, 7, 9];
+    public static readonly int[] StageLocks = [2, 5, 8, 11];
 
     /// <summary>Coins a single booster or power-up costs in an offer.</summary>
     public const int BOOSTER_PRICE = 90;
