@@ -70,6 +70,21 @@ public sealed class LevelChannels
     public IntVariable expPowerUpCount = new();
     public IntVariable timePowerUpCount = new();
 
+    /// <summary>Seconds left of each running booster by index (0 size, 1 magnet, 2 navigation, 3 freeze); negative when none runs.</summary>
+    public FloatVariable[] boosterTimers = [new(-1f), new(-1f), new(-1f), new(-1f)];
+
+    /// <summary>The full seconds of each booster's run, by index.</summary>
+    public FloatVariable[] boosterDurations = [new(1f), new(1f), new(1f), new(1f)];
+
+    /// <summary>The slime's size level.</summary>
+    public IntVariable playerLevel = new(1);
+
+    /// <summary>The slime's praise words: booster and power-up names, "Level Up!".</summary>
+    public EventChannel<string> playerWord = new();
+
+    /// <summary>The experience the slime gains; 999999 at its start (the bar shows) and -1 at the win (it hides).</summary>
+    public EventChannel<float> playerReceiveExp = new();
+
     /// <summary>A power-up used in the level, by index: 0 experience, 1 time.</summary>
     public EventChannel<int> activePowerUp = new();
 

@@ -24,6 +24,10 @@ public sealed class TimeManager : Component
     /// <summary>The level is paused (the booster tutorial, the pause panels, the in-level buy popup).</summary>
     public bool pause;
 
+    // The screens that hold the level paused (the pause panel, its box, the booster tutorial, the in-level buy popup).
+    // Each holds and lets go of its own claim, so one closing never resumes the level under another.
+    private readonly HashSet<object> m_pauseHolders = [];
+
     /// <summary>The timed routines by key; a new start under a key stops the one it replaces.</summary>
     [NonSerialized]
     public Dictionary<string, Routine> runningCoroutines = [];
@@ -36,6 +40,18 @@ public sealed class TimeManager : Component
 
     /// <summary>Seconds of real time this manager has counted.</summary>
     public float unscaledGameTime { get; private set; }
+
+    /// <summary>Whether game time stands still: the pause flag is set or a screen holds the level paused.</summary>
+    public bool Paused => pause || m_pauseHolders.Count > 0;
+
+    /// <summary>Holds the level paused until <paramref name="holder"/> lets go (holding twice counts once).</summary>
+    public void HoldPause(object holder) => m_pauseHolders.Add(holder);
+
+    /// <summary>Lets go of the holder's claim; the level runs again once no claim and no pause flag is left.</summary>
+    public void ReleasePause(object holder) => m_pauseHolders.Remove(holder);
+
+    /// <summary>Whether <paramref name="holder"/> holds the level paused.</summary>
+    public bool HoldsPause(object holder) => m_pauseHolders.Contains(holder);
 
     /// <summary>Sets the time scale that holds while neither paused nor in slow motion.</summary>
     public void SetTimeScale(float timeScale) => expectedTimeScale = timeScale;
@@ -95,7 +111,7 @@ public sealed class TimeManager : Component
 
     protected override void OnFrame()
     {
-        GameTime.TimeScale = pause ? 0f : focus ? FOCUS_TIME_SCALE : expectedTimeScale;
+        GameTime.TimeScale = Paused ? 0f : focus ? FOCUS_TIME_SCALE : expectedTimeScale;
         gameTime += GameTime.DeltaTime;
         unscaledGameTime += GameTime.UnscaledDeltaTime;
     }

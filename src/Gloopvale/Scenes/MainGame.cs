@@ -72,13 +72,9 @@ public static class MainGame
             ThemeAssets.LoadForWindow(App.Storage.ContentPath).Install();
         }
 
-        var hud = GameplayUI.Build(channels.stageTimer);
+        var hud = GameplayUI.Build(channels, hub, database);
         hub.gameplayUI = hud.SceneObject;
-        Gloopvale.UI.BoosterButtonRow.Build((Puddle.UI.UiRect)hud.Transform, channels);
-        hud.missionBox!.stageManager = hub;
-        hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
-        channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));
-        channels.edibleEaten.Subscribe(hud.missionBox.OnEdibleEaten);
+        Screens.Menu.MenuUI.Build(channels, hub);
         if (InputManager.instance is { } input)
         {
             input.joystickMove = hud.joystick;
@@ -97,14 +93,8 @@ public static class MainGame
             levels.popupStartGame = start;
             levels.stageManager = hub;
             levels.channels = channels;
-            levels.gameplayUI = hud;
 
-            // The level's result screens, and the menu root they open the shop on.
-            if (MenuUI.Instance is null)
-            {
-                MenuUI.Build();
-            }
-
+            // The level's result screens.
             var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
             StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));
         }

@@ -29,6 +29,17 @@ public static class Sprites
     public const string LOCK = "ic_lock";
     public const string CHECK = "ic_check";
     public const string AD = "ic_ad";
+    public const string PAUSE = "ic_pause";
+    public const string SOUND_ON = "ic_sound_on";
+    public const string SOUND_OFF = "ic_sound_off";
+    public const string MUSIC_ON = "ic_music_on";
+    public const string MUSIC_OFF = "ic_music_off";
+    public const string VIBRATION_ON = "ic_vibration_on";
+    public const string VIBRATION_OFF = "ic_vibration_off";
+    public const string BOMB = "ic_bomb_hazard";
+    public const string FLAME = "ic_flame";
+    public const string FLAG = "ic_flag";
+    public const string HAND_POINTER = "ic_hand_pointer";
 
     /// <summary>Every icon of the set, in the order a sheet shows them.</summary>
     public static readonly IReadOnlyList<string> IconNames =
@@ -36,6 +47,7 @@ public static class Sprites
         COIN, HEART, HEART_INFINITE, STAR, STAR_EMPTY, CHEST, GIFT,
         BOOSTER_SIZE, BOOSTER_MAGNET, BOOSTER_NAVIGATION, BOOSTER_FREEZE, POWERUP_EXP, POWERUP_TIME, CLOCK,
         SETTINGS, CLOSE, BACK, PLAY, LOCK, CHECK, AD,
+        PAUSE, SOUND_ON, SOUND_OFF, MUSIC_ON, MUSIC_OFF, VIBRATION_ON, VIBRATION_OFF, BOMB, FLAME, FLAG, HAND_POINTER,
     ];
 
     public static Sprite Coin => Get(COIN);

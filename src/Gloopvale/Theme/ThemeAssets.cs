@@ -20,6 +20,10 @@ public sealed class ThemeAssets : IDisposable
     private readonly Dictionary<(TextStyle, Color), FontMaterial> m_materials = [];
     private readonly GlyphAtlas? m_ownGlyphs;
 
+    /// <summary>The praise words' font name (an alias of the display face in the font manifest) and its yellow outlined preset.</summary>
+    public const string EFFECT_FONT = "PANTON-VORTA-EFFECT SDF";
+    public const string EFFECT_YELLOW = EFFECT_FONT + " Yellow";
+
     /// <summary>The name of the kit's golden text gradient.</summary>
     public const string GOLDEN_VERTICAL = "GoldenVertical";
 
@@ -40,6 +44,14 @@ public sealed class ThemeAssets : IDisposable
         Layouter = layouter;
         // The gold of coin counts and praise words, top to bottom, asked for by name as <gradient="GoldenVertical">.
         fonts.RegisterGradient(Puddle.Text.TextGradient.Vertical(GOLDEN_VERTICAL, (Color32)Palette.GoldLight, (Color32)Palette.GoldShade));
+        // Thick gold around the letters over a dark drop: the praise words' glow layer.
+        fonts.RegisterMaterial(new FontMaterial(EFFECT_YELLOW)
+        {
+            OutlineWidth = 0.16f,
+            OutlineColor = (Color32)Palette.GoldShade,
+            ShadowOffset = new System.Numerics.Vector2(0f, -0.12f),
+            ShadowColor = (Color32)Palette.GoldOutline,
+        });
         foreach (var style in Enum.GetValues<TextStyle>())
         {
             // Registered by the style's name, so rich text can ask for a kit look: <font="Display" material="Caption">.

@@ -49,6 +49,27 @@ public sealed class Material : Asset
 
     public MaterialProperties Properties { get; } = new();
 
+    /// <summary>The picture the material carries for its surface; none for a plain vertex-coloured one.</summary>
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>A copy with the same shader, colour, flags, texture and shader values, for one renderer to change alone.</summary>
+    public Material Copy()
+    {
+        var copy = new Material(Name, Shader)
+        {
+            Color = Color,
+            Transparent = Transparent,
+            ReceivesShadows = ReceivesShadows,
+            MainTexture = MainTexture,
+        };
+        foreach (var (name, value) in Properties.Values)
+        {
+            copy.Properties.SetVector(name, value);
+        }
+
+        return copy;
+    }
+
     public Material SetFloat(string name, float value)
     {
         Properties.SetFloat(name, value);

@@ -18,7 +18,33 @@ public sealed class MeshRenderer : Component
     [Serialized]
     private MaterialProperties? m_properties;
 
+    [Serialized]
+    private Material? m_ownMaterial;
+
     internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>How many materials the renderer draws with: its one material, or none.</summary>
+    public int MaterialCount => material is null ? 0 : 1;
+
+    /// <summary>
+    /// The renderer's own copy of its material at <paramref name="index"/> (0, the only one), made on first use and
+    /// put in place of the shared one, so changing it changes no other renderer; none for another index.
+    /// </summary>
+    public Material? GetOwnMaterial(int index)
+    {
+        if (index != 0 || material is null)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(material, m_ownMaterial))
+        {
+            m_ownMaterial = material.Copy();
+            material = m_ownMaterial;
+        }
+
+        return m_ownMaterial;
+    }
 
     /// <summary>This renderer's own shader values, over its material's (created on first use).</summary>
     public MaterialProperties Properties => m_properties ??= new MaterialProperties();

@@ -12,7 +12,11 @@ namespace Gloopvale.Tests.Gameplay;
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
-    public LevelRun()
+    /// <param name="intro">
+    /// Whether the HUD's intro starts each built level 2.9 s after it is built, as in the game; without it the test
+    /// starts the level itself (<see cref="Start"/>).
+    /// </param>
+    public LevelRun(bool intro = false)
     {
         Game = new GameRun();
         Host.Engine.Scenes.Register(MainGame.HubOnly);
@@ -25,7 +29,15 @@ public sealed class LevelRun : IDisposable
         Channels.enterGamePlay.Subscribe(Entered.Add);
         Channels.completeloadStage.Subscribe(Loaded.Add);
         Channels.loadMission.Subscribe(m => Missions.Add(m.missions));
+        Hud = GameplayUI.Instance!;
+        if (!intro)
+        {
+            Channels.completeloadStage.Unsubscribe(Hud.startStagePanel!.OnStageLoad);
+        }
     }
+
+    /// <summary>The level's HUD.</summary>
+    public GameplayUI Hud { get; }
 
     public GameRun Game { get; }
 

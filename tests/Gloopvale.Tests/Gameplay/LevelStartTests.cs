@@ -60,7 +60,8 @@ public sealed class LevelStartTests : IDisposable
         foreach (var index in new[] { 1, 0 })
         {
             var button = new SceneObject("PowerUp " + index).AddComponent<PowerUpBtn>();
-            (button.powerUpIndex, button.selected, button.count, button.activePowerUp) = (index, true, new IntVariable(1), m_run.Channels.activePowerUp);
+            (button.powerUpIndex, button.itemData, button.activatePowerUp) = (index, new FixedItem { count = new IntVariable(1) }, m_run.Channels.activePowerUp);
+            button.isSelected = true;
             request.powerUpBtnList.Add(button);
         }
 

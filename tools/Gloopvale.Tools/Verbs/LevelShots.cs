@@ -44,7 +44,13 @@ public static class LevelShots
             run.Advance(1);
         }
 
-        run.Advance(2 * FPS);
+        // The intro counts in before the play starts, and gives the HUD back half a second later.
+        for (var i = 0; i < 10 * FPS && SceneObject.Find("StageManager")?.GetComponent<StageManager>() is { inPlay: false }; i++)
+        {
+            run.Advance(1);
+        }
+
+        run.Advance(FPS);
         return Slime() ?? throw new InvalidOperationException("the level did not start");
     }
 

@@ -38,20 +38,20 @@ public static class BoosterTemplates
         var words = player.playerWordEffectEvent ??= new EventChannel<string>();
         var audio = player.audioLibrary;
 
-        var size = Add<SizeBooster>(root, "SizeBooster", SIZE_SECONDS, "Roll Out!", channels.sizeBoosterCount, words);
+        var size = Add<SizeBooster>(root, channels, 0, "SizeBooster", SIZE_SECONDS, "Roll Out!", channels.sizeBoosterCount, words);
         (size.player, size.audioLibrary) = (player, audio);
 
-        var magnet = Add<MagnetBooster>(root, "MagnetBooster", MAGNET_SECONDS, "Magnet!", channels.magnetBoosterCount, words);
+        var magnet = Add<MagnetBooster>(root, channels, 1, "MagnetBooster", MAGNET_SECONDS, "Magnet!", channels.magnetBoosterCount, words);
         (magnet.player, magnet.audioLibrary) = (player, audio);
         magnet.magnetModel = MagnetModel(player.model?.SceneObject ?? root);
         magnet.magnetFieldCollider = BiteReach(root);
         magnet.magnetFieldAttractor = Field(root, player);
         magnet.vfx = Sparkles(root);
 
-        var navigation = Add<NavigationBooster>(root, "NavigationBooster", NAVIGATION_SECONDS, "Follow the Arrows!", channels.navigationBoosterCount, words);
+        var navigation = Add<NavigationBooster>(root, channels, 2, "NavigationBooster", NAVIGATION_SECONDS, "Follow the Arrows!", channels.navigationBoosterCount, words);
         navigation.player = player;
 
-        var freeze = Add<FreezeBooster>(root, "FreezeBooster", FREEZE_SECONDS, "Time Freeze!", channels.freezeBoosterCount, words);
+        var freeze = Add<FreezeBooster>(root, channels, 3, "FreezeBooster", FREEZE_SECONDS, "Time Freeze!", channels.freezeBoosterCount, words);
         (freeze.levelTimer, freeze.audioLibrary) = (channels.stageTimer, audio);
         freeze.showEffect = new EventChannel<bool>();
 
@@ -70,12 +70,15 @@ public static class BoosterTemplates
         Listen(root, channels.activePowerUp, player, (p, i) => p.ActivatePowerUp(i));
     }
 
-    private static T Add<T>(SceneObject root, string name, float seconds, string word, IntVariable count, EventChannel<string> words)
+    // The timer and duration are the level channels' of the booster's index, which its HUD button follows.
+    private static T Add<T>(SceneObject root, LevelChannels channels, int index, string name, float seconds, string word, IntVariable count, EventChannel<string> words)
         where T : Booster, new()
     {
         var booster = Child(root, name).AddComponent<T>();
-        booster.duration = new FloatVariable(seconds);
-        booster.boosterTimer = new FloatVariable(-1f);
+        booster.duration = channels.boosterDurations[index];
+        booster.duration.Value = seconds;
+        booster.boosterTimer = channels.boosterTimers[index];
+        booster.boosterTimer.Value = -1f;
         booster.boosterName = word;
         booster.boosterCount = count;
         booster.playerWordEffectEvent = words;

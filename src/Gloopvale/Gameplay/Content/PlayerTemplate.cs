@@ -54,6 +54,9 @@ public static class PlayerTemplate
         player.exp = channels.exp;
         player.currentLevelSize = channels.playerSize;
         player.edibleEatenEvent = channels.edibleEaten;
+        player.playerLevel = channels.playerLevel;
+        player.playerWordEffectEvent = channels.playerWord;
+        player.playerReceiveExpEvent = channels.playerReceiveExp;
         player.playerLevelConfig = library.LoadAsync<HoleConfig>(HoleConfigKey).WaitForCompletion();
         player.playerConfig = library.LoadAsync<PlayerConfig>(PlayerConfigKey).WaitForCompletion();
         player.audioLibrary = library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();

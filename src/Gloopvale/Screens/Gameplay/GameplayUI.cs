@@ -1,8 +1,9 @@
 using System.Globalization;
-using System.Numerics;
-using Gloopvale.Theme;
+using Gloopvale.Ads;
+using Gloopvale.Data;
+using Gloopvale.UI;
 using Puddle.Channels;
-using Puddle.Rendering.Sprites;
+using Puddle.Input;
 using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Controls;
@@ -11,151 +12,170 @@ using Puddle.UI.Graphics;
 namespace Gloopvale;
 
 /// <summary>
-/// The level's HUD for now: the joystick, the coin and collection counters, the win-streak box and one line with the
-/// level, the seconds left and the missions left.
+/// The in-level HUD's root: the level's title, the countdown, the mission cards, the booster row, the experience
+/// bar, the coin and collection boxes and the pause button. It shows while a level is entered and hides when the
+/// level's result comes; the back key (and the pause button) ask for the pause panel.
 /// </summary>
-public class GameplayUI : Component
+public partial class GameplayUI : Component
 {
+    private static GameplayUI? m_Instance;
+
+    public EventChannel<CompleteStageParameter?>? enterGameplay;
+    public EventChannel<LoadStageParameter>? completeLoadStageEvent;
+    public EventChannel<LoadStageParameter>? openPanelInGamePauseEvent;
+    public UiGroup? hidablePanel;
+    public TimerBox? timerBox;
+    public UiLabel? stageTitle;
+    public StageManager? stageManager;
     public BoxCollectionGameplayUI? boxCollectionGameplayUI;
     public BoxCollectionGameplayUI? coinCollectionGameplayUI;
+    public BlindBoxAnimation? winStreakBonusVisual;
+    public UiRect? boosterBox;
+    public UiRect? boosterBoxPosNoBanner;
+    public UiRect? boosterBoxPosBanner;
+    public BoosterBtn? btnBoosterSize;
+    public BoosterBtn? btnBoosterMagnet;
+    public BoosterBtn? btnBoosterNavigation;
+    public BoosterBtn? btnBoosterFreeze;
+    public LoadStageParameter? loadStageParameter;
 
-    /// <summary>Shows the player's win streak; hidden at 0.</summary>
-    public KitCounter? winStreakBox;
-    public UiLabel? statusLine;
-    public TouchJoystick? joystick;
+    /// <summary>The whole HUD's group (the developer key H hides it all).</summary>
+    public UiGroup? canvasGroup;
     public MissionBox? missionBox;
-    public IntVariable? stageTimer;
+    public TouchJoystick? joystick;
+    public PlayerExpBar? expBar;
+    public PlayerWordEffectSpawner? wordSpawner;
+    public BoosterTutorial? boosterTutorial;
+    public StartStagePanel? startStagePanel;
 
-    /// <summary>The level number shown (the stage, from 1).</summary>
-    public int levelNumber;
+    /// <summary>The slime's praise words, which the word spawner shows.</summary>
+    public EventChannel<string>? m_wordChannel;
 
-    /// <summary>The text of <see cref="statusLine"/>: level, time and missions left.</summary>
-    public string StatusText => string.Create(CultureInfo.InvariantCulture,
-        $"Level {levelNumber}   {FormatTime(stageTimer?.Value ?? 0)}   {missionBox?.MissionsLeft ?? 0} to eat");
+    /// <summary>The HUD of the running scene, or none.</summary>
+    public static GameplayUI? Instance => m_Instance.IsAlive() ? m_Instance : null;
 
-    /// <summary>Builds the HUD on a screen of its own.</summary>
-    public static GameplayUI Build(IntVariable? stageTimer)
+    /// <summary>The booster buttons by index: 0 size, 1 magnet, 2 navigation, 3 freeze.</summary>
+    public IEnumerable<BoosterBtn> BoosterButtons =>
+        new[] { btnBoosterSize, btnBoosterMagnet, btnBoosterNavigation, btnBoosterFreeze }.OfType<BoosterBtn>();
+
+    /// <summary>The level has been entered (no record: show) or left (a result: hide).</summary>
+    public void OnEnterGameplay(CompleteStageParameter? record) => SceneObject.SetActive(record is null);
+
+    /// <summary>A level has been built: its time, its title, and the booster row unless it is a coin level.</summary>
+    public void OnStageLoad(LoadStageParameter request)
     {
-        var screen = Kit.Screen("GameplayUI", 10);
-        var hud = screen.Object.AddComponent<GameplayUI>();
-        hud.stageTimer = stageTimer;
-        hud.missionBox = screen.Object.AddComponent<MissionBox>();
-
-        var statusRect = UiRect.Create("Status", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -110f), new(1000f, 110f));
-        hud.statusLine = statusRect.SceneObject.AddComponent<UiLabel>();
-        Kit.Style(hud.statusLine, TextStyle.Title);
-        hud.statusLine.Alignment = UiAlignment.MiddleCenter;
-        var countersRect = UiRect.Create("Counters", screen.Rect).Place(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -240f), new(1000f, 100f));
-        var counters = Kit.Box(countersRect).Row(24f);
-        hud.coinCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Coin);
-        hud.boxCollectionGameplayUI = BoxCollectionGameplayUI.Build(counters, Sprites.Star);
-        hud.winStreakBox = counters.Counter(Sprites.Heart, 0, 220f);
-        hud.winStreakBox.SceneObject.SetActive(false);
-
-        // The lower part of the screen takes the thumb.
-        var stickArea = UiRect.Create("Joystick", screen.Rect).Place(Vector2.Zero, new(1f, 0.62f), new(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        hud.joystick = KitJoystick.Build(stickArea);
-        return hud;
-    }
-
-    /// <summary>Shows a win streak; 0 hides the box.</summary>
-    public void SetWinStreak(int streak)
-    {
-        if (winStreakBox is null)
+        ArgumentNullException.ThrowIfNull(request);
+        loadStageParameter = request;
+        var level = request.levelDefinition;
+        var adGroup = SaveDataCollection.Instance.player.data.currentUserAttributionGroupIndex == 1;
+        timerBox?.InitTimer(level?.GetDurationInSeconds(adGroup) ?? 0, level?.isCoinLevel ?? false);
+        if (stageTitle is not null)
         {
-            return;
+            stageTitle.Text = "Level " + (request.stageIndex + 1).ToString(CultureInfo.InvariantCulture);
         }
 
-        winStreakBox.Value = streak;
-        winStreakBox.SceneObject.SetActive(streak > 0);
+        boosterBox?.SceneObject.SetActive(level is not { isCoinLevel: true });
     }
 
-    protected override void OnLateFrame()
+    /// <summary>Asks for the pause panel with the level being played.</summary>
+    public void OpenPauseMenu()
     {
-        if (statusLine is { } line)
+        if (loadStageParameter is { } request)
         {
-            line.Text = StatusText;
+            openPanelInGamePauseEvent?.Raise(request);
         }
     }
 
-    private static string FormatTime(int seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
-}
-
-/// <summary>An in-level counter of coins or collection pieces: hidden at 0, shown with its icon otherwise.</summary>
-public class BoxCollectionGameplayUI : Component
-{
-    public KitCounter? counter;
-
-    public int Count { get; private set; }
-
-    public static BoxCollectionGameplayUI Build(Box row, Sprite icon)
+    /// <summary>The booster row stands above the banner while one shows.</summary>
+    public void OnBannerShowed(bool shown)
     {
-        ArgumentNullException.ThrowIfNull(row);
-        var counter = row.Counter(icon, 0, 220f);
-        var box = counter.SceneObject.AddComponent<BoxCollectionGameplayUI>();
-        box.counter = counter;
-        box.UpdateCollectionProgress(null, 0, null);
-        return box;
+        if (boosterBox is not null && (shown ? boosterBoxPosBanner : boosterBoxPosNoBanner) is { } place)
+        {
+            boosterBox.Position = place.Position;
+        }
     }
 
-    /// <summary>Sets the count; 0 hides the counter. The icon, when given, replaces the counter's.</summary>
-    public void UpdateCollectionProgress(Sprite? icon, int count, Transform? mouth)
+    /// <summary>Hides or shows the parts the intro hides.</summary>
+    public void HideIngameUI(bool hidden)
     {
-        _ = mouth;
-        Count = count;
-        if (counter is null)
+        if (hidablePanel is not null)
         {
-            return;
+            hidablePanel.Alpha = hidden ? 0f : 1f;
         }
-
-        counter.Value = count;
-        if (icon is not null && counter.Icon is { } image)
-        {
-            image.Sprite = icon;
-        }
-
-        counter.SceneObject.SetActive(count > 0);
-    }
-}
-
-/// <summary>Counts the level's missions down as edibles are eaten and tells the level loop when all are done.</summary>
-public class MissionBox : Component
-{
-    public List<RecipeItem> missions = [];
-    public EventChannel? onMissionSetComplete;
-    public StageManager? stageManager;
-    public bool completed;
-
-    /// <summary>Edibles still to eat.</summary>
-    public int MissionsLeft => missions.Sum(m => Math.Max(0, m.Count));
-
-    /// <summary>Takes a new set of missions (copied).</summary>
-    public void LoadMission(List<RecipeItem> set)
-    {
-        ArgumentNullException.ThrowIfNull(set);
-        missions = [.. set.Select(m => new RecipeItem(m.Id, m.Count))];
-        completed = false;
     }
 
-    /// <summary>An edible was eaten: the first mission of its id counts down; the set complete raises the win once.</summary>
-    public void OnEdibleEaten(Edible edible)
+    protected override void OnWake()
     {
-        ArgumentNullException.ThrowIfNull(edible);
-        if (completed || missions.Count == 0 || stageManager is { inPlay: false })
+        m_Instance = this;
+        enterGameplay?.Subscribe(OnEnterGameplay);
+        completeLoadStageEvent?.Subscribe(OnStageLoad);
+
+        // The intro stays inactive between levels, so the built level reaches it through the HUD.
+        if (startStagePanel is not null)
         {
-            return;
+            completeLoadStageEvent?.Subscribe(startStagePanel.OnStageLoad);
         }
 
-        var id = edible.edibleDefinition?.id;
-        if (missions.Find(m => m.Id == id && m.Count > 0) is { } mission)
+        if (wordSpawner is not null)
         {
-            mission.Count--;
+            m_wordChannel?.Subscribe(wordSpawner.SpawnWord);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        SceneObject.SetActive(false);
+        if (AdsManager.instance is { } ads)
+        {
+            ads.onBannerShowed += OnBannerShowed;
+        }
+    }
+
+    protected override void OnEnable() => OnBannerShowed(AdsManager.instance?.isBannerShowing ?? false);
+
+    protected override void OnFrame()
+    {
+        var input = InputModule.Current;
+
+        // Under a menu root the root answers the back key, so that one press does one thing.
+        if (input.BackPressed && Screens.Menu.MenuUI.Instance is null)
+        {
+            OpenPauseMenu();
         }
 
-        if (missions.TrueForAll(m => m.Count <= 0))
+        if (input.WasKeyPressed(Key.H) && canvasGroup is not null)
         {
-            completed = true;
-            onMissionSetComplete?.Raise();
+            canvasGroup.Alpha = 1f - canvasGroup.Alpha;
+        }
+
+        if (input.WasKeyPressed(Key.F) && hidablePanel is not null)
+        {
+            hidablePanel.Alpha = 1f - hidablePanel.Alpha;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        enterGameplay?.Unsubscribe(OnEnterGameplay);
+        completeLoadStageEvent?.Unsubscribe(OnStageLoad);
+        if (startStagePanel is not null)
+        {
+            completeLoadStageEvent?.Unsubscribe(startStagePanel.OnStageLoad);
+        }
+
+        if (wordSpawner is not null)
+        {
+            m_wordChannel?.Unsubscribe(wordSpawner.SpawnWord);
+        }
+
+        if (AdsManager.instance is { } ads)
+        {
+            ads.onBannerShowed -= OnBannerShowed;
+        }
+
+        if (ReferenceEquals(m_Instance, this))
+        {
+            m_Instance = null;
         }
     }
 }

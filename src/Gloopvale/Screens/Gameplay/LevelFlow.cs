@@ -6,19 +6,14 @@ using Puddle.Timing;
 namespace Gloopvale;
 
 /// <summary>
-/// What the menu will do around a level, for now: the player's level starts at once and its play a second after the
-/// stage is built; once the result screens have ended the level, the player's next level (or the lost one again)
-/// starts the same way.
+/// What the menu will do around a level, for now: the player's level loads at once (its intro starts the play); once
+/// the result screens have ended the level, the player's next level (or the lost one again) loads the same way.
 /// </summary>
 public class LevelFlow : Component
 {
-    public const float StartDelay = 1f;
-
     public PopupStartGame? popupStartGame;
     public StageManager? stageManager;
     public LevelChannels? channels;
-    public GameplayUI? gameplayUI;
-    public PlayerModel? playerModel;
 
     /// <summary>Levels loaded so far.</summary>
     public int LevelsStarted { get; private set; }
@@ -30,7 +25,6 @@ public class LevelFlow : Component
             return;
         }
 
-        c.completeloadStage.Subscribe(OnLoaded);
         c.endStage.Subscribe(OnEnded);
         StartRoutine(StartNext(0f));
     }
@@ -39,20 +33,8 @@ public class LevelFlow : Component
     {
         if (channels is { } c)
         {
-            c.completeloadStage.Unsubscribe(OnLoaded);
             c.endStage.Unsubscribe(OnEnded);
         }
-    }
-
-    private void OnLoaded(LoadStageParameter parameter)
-    {
-        if (gameplayUI is { } hud)
-        {
-            hud.levelNumber = parameter.stageIndex + 1;
-            hud.SetWinStreak((playerModel ?? SaveDataCollection.Instance.player).data.winStreak);
-        }
-
-        StartRoutine(After(StartDelay, () => channels?.startStage.Raise()));
     }
 
     // The level was ended (a win's grant, a loss's close): the player's level starts once the hub has cleaned up.
@@ -64,11 +46,5 @@ public class LevelFlow : Component
         yield return null;
         LevelsStarted++;
         popupStartGame?.StartGame();
-    }
-
-    private static IEnumerator After(float seconds, Action then)
-    {
-        yield return Wait.Seconds(seconds);
-        then();
     }
 }

@@ -19,7 +19,7 @@ public class PowerUpToggle : Component
             return;
         }
 
-        button.selected = !button.selected && (button.count?.Value ?? 0) > 0;
+        button.isSelected = !button.isSelected && (button.Count?.Value ?? 0) > 0;
         Show();
     }
 
@@ -34,10 +34,10 @@ public class PowerUpToggle : Component
             return;
         }
 
-        var count = button.count?.Value ?? 0;
+        var count = button.Count?.Value ?? 0;
         if (count <= 0)
         {
-            button.selected = false;
+            button.isSelected = false;
         }
 
         if (countText is not null)
@@ -45,6 +45,6 @@ public class PowerUpToggle : Component
             countText.Text = count.ToString(CultureInfo.InvariantCulture);
         }
 
-        check?.SetActive(button.selected);
+        check?.SetActive(button.isSelected);
     }
 }

@@ -59,8 +59,8 @@ public partial class RetryPanel
 
         var button = rect.SceneObject.AddComponent<PowerUpBtn>();
         button.powerUpIndex = index;
-        button.count = count;
-        button.activePowerUp = activate;
+        button.itemData = new FixedItem { count = count, itemIcon = icon };
+        button.activatePowerUp = activate;
         var toggle = rect.SceneObject.AddComponent<PowerUpToggle>();
         toggle.button = button;
         toggle.countText = countText;

@@ -65,10 +65,10 @@ public static class KitSheet
 
             body.Bar(0.6f, "Level 7  3/5");
 
-            var icons = body.Well(padding: 20f).Grid(new Vector2(84f, 84f), spacing: 14f, columns: 7);
+            var icons = body.Well(padding: 20f).Grid(new Vector2(60f, 60f), spacing: 8f, columns: 11);
             foreach (var name in Sprites.IconNames)
             {
-                icons.Icon(Sprites.Get(name), 84f);
+                icons.Icon(Sprites.Get(name), 60f);
             }
 
             var scripts = body.Well(spacing: 0f, padding: 24f);

@@ -55,6 +55,9 @@ public class UiLabel : UiGraphic, ILayoutElement
     [Serialized]
     private float m_lineSpacing;
 
+    [Serialized]
+    private float m_wordSpacing;
+
     private readonly List<TextQuad> m_quads = [];
     private readonly List<IGlyphModifier> m_modifiers = [];
     private TextLayout? m_layout;
@@ -178,6 +181,13 @@ public class UiLabel : UiGraphic, ILayoutElement
         set => Change(ref m_lineSpacing, value);
     }
 
+    /// <summary>Extra space between words, as the text style counts it.</summary>
+    public float WordSpacing
+    {
+        get => m_wordSpacing;
+        set => Change(ref m_wordSpacing, value);
+    }
+
     /// <summary>The current layout, in layout space (origin at the rect's lower left); null without a layouter.</summary>
     public TextLayout? Layout
     {
@@ -213,6 +223,7 @@ public class UiLabel : UiGraphic, ILayoutElement
                 Bold = m_bold,
                 CharacterSpacing = m_characterSpacing,
                 LineSpacing = m_lineSpacing,
+                WordSpacing = m_wordSpacing,
                 HorizontalAlignment = align.X switch { < 0.25f => TextHorizontalAlignment.Left, > 0.75f => TextHorizontalAlignment.Right, _ => TextHorizontalAlignment.Center },
                 VerticalAlignment = align.Y switch { < 0.25f => TextVerticalAlignment.Top, > 0.75f => TextVerticalAlignment.Bottom, _ => TextVerticalAlignment.Middle },
                 Wrapping = m_wrap,

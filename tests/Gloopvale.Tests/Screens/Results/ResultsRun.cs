@@ -32,9 +32,9 @@ internal sealed class ResultsRun : IDisposable
         Host.Advance(2);
         Channels = Host.Find("Channels")!.GetComponent<SceneChannels>()!.channels;
         Manager = Host.Find("StageManager")!.GetComponent<StageManager>()!;
-        Menu = MenuUI.Build();
+        Menu = MenuUI.Instance!;
         var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
-        Router = StageCompletePanel.Build(new ResultsContext(Channels, SceneObject.FindFirst<GameplayUI>(), Manager, SaveDataCollection.Instance.player, audio));
+        Router = StageCompletePanel.Build(new ResultsContext(Channels, GameplayUI.Instance, Manager, SaveDataCollection.Instance.player, audio));
         Lose = SceneObject.FindFirst<StageLosePanel>(includeInactive: true)!;
         Channels.completeStage.Subscribe(Completed.Add);
         Channels.retryStage.Subscribe(Retried.Add);
