@@ -69,10 +69,10 @@ internal sealed class GlyphBatch
     /// <summary>What stopped the batch: its glyphs after the failure are left clear.</summary>
     public Exception? Failure => Volatile.Read(ref m_failure);
 
-    /// <summary>Starts the workers and returns at once.</summary>
+    /// <summary>Starts the workers (one at least, on a single core too, sharing it with the caller) and returns at once.</summary>
     public void Start()
     {
-        var workers = Math.Min(Environment.ProcessorCount - 1, m_items.Length / GLYPHS_PER_WORKER);
+        var workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, m_items.Length / GLYPHS_PER_WORKER));
         for (var w = 0; w < workers; w++)
         {
             // The shared pool, never the main loop's context: these must run while the main thread goes on.
