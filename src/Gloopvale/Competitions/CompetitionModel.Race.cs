@@ -195,23 +195,33 @@ public sealed partial class CompetitionModel
         return record;
     }
 
-    /// <summary>
-    /// Sorts by score, equal scores keeping their order (a stable sort), numbers the places and stores the player's,
-    /// with the place before when it changed.
-    /// </summary>
+    /// <summary>Sorts, numbers the places and stores the player's, with the place before when it changed.</summary>
     private static void RankStandings(List<LeaderboardRecordData> list, EventLeaderboardData record)
     {
-        var sorted = list.Select((r, index) => (r, index)).OrderBy(p => p.r).ThenBy(p => p.index).Select(p => p.r).ToList();
+        SortStandings(list);
+        NumberStandings(list);
+        var player = list.Find(r => r.IsMyRecord());
+        if (player is not null && player.Rank != record.rank)
+        {
+            record.preRank = record.rank;
+            record.rank = player.Rank;
+        }
+    }
+
+    /// <summary>By score, higher first; equal scores keep their order in the list (a stable sort).</summary>
+    private static void SortStandings(List<LeaderboardRecordData> list)
+    {
+        var sorted = list.OrderBy(r => r).ToArray();
         list.Clear();
         list.AddRange(sorted);
+    }
+
+    // Places 1, 2, 3 ... along the list.
+    private static void NumberStandings(List<LeaderboardRecordData> list)
+    {
         for (var place = 0; place < list.Count; place++)
         {
             list[place].Rank = place + 1;
-            if (list[place].IsMyRecord() && list[place].Rank != record.rank)
-            {
-                record.preRank = record.rank;
-                record.rank = list[place].Rank;
-            }
         }
     }
 }

@@ -343,7 +343,7 @@ public sealed partial class CompetitionModel : JObjectModel<CompetitionData>
         }
     }
 
-    /// <summary>Scores in the weekly contest while it has time left.</summary>
+    /// <summary>Scores in the weekly contest while it has time left; the standings store the new place.</summary>
     public void AddWeeklyContestScore(int pScore)
     {
         var contest = data.weeklyContest;
@@ -353,6 +353,7 @@ public sealed partial class CompetitionModel : JObjectModel<CompetitionData>
         }
 
         contest.score += pScore;
+        GetWeeklyContestRecords();
         DispatchEvent(new WeeklyContestChangedEvent(), 0f);
     }
 

@@ -148,9 +148,14 @@ public static class VectorExtensions
     /// t is clamped to [0, 1]. Opposite directions turn through an arbitrary but fixed perpendicular, and a zero
     /// vector at either end makes it a plain lerp.
     /// </summary>
-    public static Vector3 Slerp(this Vector3 a, Vector3 b, float t)
+    public static Vector3 Slerp(this Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Mathx.Clamp01(t));
+
+    /// <summary>
+    /// <see cref="Slerp"/> with t unclamped: below 0 or above 1 the direction turns on past either end along the same
+    /// arc and the length extrapolates linearly.
+    /// </summary>
+    public static Vector3 SlerpUnclamped(this Vector3 a, Vector3 b, float t)
     {
-        t = Mathx.Clamp01(t);
         var lengthA = a.Length();
         var lengthB = b.Length();
         if (lengthA <= NormalizeThreshold || lengthB <= NormalizeThreshold)

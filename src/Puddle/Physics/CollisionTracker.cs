@@ -85,15 +85,37 @@ internal sealed class CollisionTracker
 
     public void Dispatch()
     {
-        foreach (var report in m_reports)
+        // Handlers run in this loop and may change the world: a report met after such a change checks its contact first.
+        for (var i = 0; i < m_reports.Count; i++)
         {
-            var pair = report.Pair;
-            if (report.Kind != ReportKind.Exit && pair.Arbiter is null)
+            var (kind, pair) = m_reports[i];
+            if (kind != ReportKind.Exit)
             {
-                continue;
+                if (pair.Arbiter is null)
+                {
+                    continue;
+                }
+
+                if (!pair.IsLive)
+                {
+                    // The simulation dropped the contact without an end event (an explicit removal, a change of
+                    // motion): a contact that was never told begun is dropped, one that was is told over.
+                    if (m_pairs.TryGetValue(pair.Arbiter, out var held) && ReferenceEquals(held, pair))
+                    {
+                        m_pairs.Remove(pair.Arbiter);
+                    }
+
+                    pair.Arbiter = null;
+                    if (kind == ReportKind.Enter)
+                    {
+                        continue;
+                    }
+
+                    kind = ReportKind.Exit;
+                }
             }
 
-            if (report.Kind == ReportKind.Stay)
+            if (kind == ReportKind.Stay)
             {
                 pair.ReadContact();
                 pair.RelativeVelocity = pair.BodyB.Velocity - pair.BodyA.Velocity;
@@ -103,14 +125,14 @@ internal sealed class CollisionTracker
             if (handlersA.Count > 0)
             {
                 var contact = new ContactInfo(pair.A, pair.B, pair.B.AttachedBody, pair.Point, -pair.Normal, pair.RelativeVelocity);
-                Tell(report.Kind, handlersA, contact);
+                Tell(kind, handlersA, contact);
             }
 
             var handlersB = m_receivers.Of(pair.B, pair.BodyObjectB);
             if (handlersB.Count > 0)
             {
                 var contact = new ContactInfo(pair.B, pair.A, pair.A.AttachedBody, pair.Point, pair.Normal, -pair.RelativeVelocity);
-                Tell(report.Kind, handlersB, contact);
+                Tell(kind, handlersB, contact);
             }
         }
 
@@ -191,6 +213,13 @@ internal sealed class CollisionTracker
 
         /// <summary>Null once the contact is over: the simulation recycles its arbiters.</summary>
         public Arbiter? Arbiter { get; set; } = arbiter;
+
+        /// <summary>
+        /// The simulation still holds the contact for these two bodies. A removal it makes on request raises no end
+        /// event: the arbiter is freed, or already handed to another pair.
+        /// </summary>
+        public bool IsLive => Arbiter is { } held && !held.Handle.IsZero
+            && ReferenceEquals(held.Body1, BodyA) && ReferenceEquals(held.Body2, BodyB);
 
         /// <summary>The last step it was reported in: the step it began (with an enter), then each stay.</summary>
         public int Seen { get; set; } = since;

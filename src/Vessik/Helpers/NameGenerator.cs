@@ -14,6 +14,20 @@ public static class NameGenerator
     /// <summary>The name tables' file under the content folder.</summary>
     public const string TABLES_FILE = "names/opponent-names.json";
 
+    /// <summary>The number of first and second parts of each script's tables; they bound the draws, so a name depends on them.</summary>
+    public static readonly IReadOnlyDictionary<string, (int first, int second)> TABLE_SIZES = new Dictionary<string, (int, int)>
+    {
+        ["Latin"] = (90, 100),
+        ["English"] = (50, 50),
+        ["Vietnamese"] = (100, 100),
+        ["Cyrillic"] = (100, 100),
+        ["Chinese"] = (100, 100),
+        ["Japanese"] = (100, 100),
+        ["Korean"] = (100, 100),
+        ["Thai"] = (100, 100),
+        ["Arabic"] = (80, 50),
+    };
+
     // Country codes by script; any other code is Latin, none or empty English.
     private static readonly Dictionary<string, string> CHARACTER_SETS = Build(
         ("English", ["US", "GB", "CA", "AU", "NZ", "IE", "PH", "ZA", "NG", "IN"]),
@@ -118,12 +132,15 @@ public static class NameGenerator
         return Rng.Value <= 0.5f ? a.ToLowerInvariant() + " " + b.ToLowerInvariant() : a + " " + b;
     }
 
-    private static Dictionary<string, NameTable> Load()
+    /// <summary>Reads the name tables of a content folder, by script name.</summary>
+    public static Dictionary<string, NameTable> ReadTables(string contentFolder)
     {
-        var path = Path.Combine(App.Storage.ContentPath, TABLES_FILE);
+        var path = Path.Combine(contentFolder, TABLES_FILE);
         var tables = JsonSerializer.Deserialize<Dictionary<string, NameTable>>(File.ReadAllText(path), new JsonSerializerOptions { IncludeFields = true });
         return tables ?? throw new InvalidDataException("the name tables are empty: " + TABLES_FILE);
     }
+
+    private static Dictionary<string, NameTable> Load() => ReadTables(App.Storage.ContentPath);
 
     private static Dictionary<string, string> Build(params (string set, string[] codes)[] sets)
     {

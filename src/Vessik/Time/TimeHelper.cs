@@ -15,6 +15,11 @@ public static class TimeHelper
 {
     public static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    private const int HOURS_A_WEEK = 7 * 24;
+
+    // Tick 0 of a DateTime is a Monday 00:00: hour 24 of a week counted from Sunday 00:00.
+    private const int TICK_ZERO_WEEK_HOUR = 24;
+
     // Shared by the two formatting routines, which are therefore main-thread only.
     private static readonly StringBuilder m_TimeBuilder = new();
 
@@ -241,9 +246,73 @@ public static class TimeHelper
 
     /// <summary>
     /// Seconds of [<paramref name="fromDate"/>, <paramref name="toDate"/>) that fall in hour slots whose week day
-    /// and hour are both included.
+    /// and hour are both included, truncated to whole seconds. The slots start on the whole hours shifted by the
+    /// start's sub-second part. Whole weeks count at once and only the rest is walked, so a span of years costs no
+    /// more than one of a week.
     /// </summary>
     public static int CalcSecondsPassed(DateTime fromDate, DateTime toDate, DayOfWeek[] includeDays, int[] includeHours)
+    {
+        if (fromDate >= toDate)
+        {
+            return 0;
+        }
+
+        // Slot index in the week: Sunday 00:00 is 0, as DayOfWeek counts.
+        Span<bool> active = stackalloc bool[HOURS_A_WEEK];
+        var activePerWeek = 0;
+        foreach (var day in includeDays ?? [])
+        {
+            foreach (var hour in includeHours ?? [])
+            {
+                if (day is >= DayOfWeek.Sunday and <= DayOfWeek.Saturday && hour is >= 0 and < 24 && !active[((int)day * 24) + hour])
+                {
+                    active[((int)day * 24) + hour] = true;
+                    activePerWeek++;
+                }
+            }
+        }
+
+        if (activePerWeek == 0)
+        {
+            return 0;
+        }
+
+        // Shifted by the start's sub-second part, the slots begin on whole hours of the tick count.
+        var fraction = fromDate.Ticks % TimeSpan.TicksPerSecond;
+        var from = fromDate.Ticks - fraction;
+        var to = toDate.Ticks - fraction;
+        var firstSlot = from / TimeSpan.TicksPerHour;
+        var lastSlot = to / TimeSpan.TicksPerHour;
+
+        long ticks;
+        if (firstSlot == lastSlot)
+        {
+            ticks = Active(active, firstSlot) ? to - from : 0;
+        }
+        else
+        {
+            ticks = Active(active, firstSlot) ? ((firstSlot + 1) * TimeSpan.TicksPerHour) - from : 0;
+            var slot = firstSlot + 1;
+            var weeks = (lastSlot - slot) / HOURS_A_WEEK;
+            ticks += weeks * activePerWeek * TimeSpan.TicksPerHour;
+            for (slot += weeks * HOURS_A_WEEK; slot < lastSlot; slot++)
+            {
+                ticks += Active(active, slot) ? TimeSpan.TicksPerHour : 0;
+            }
+
+            ticks += Active(active, lastSlot) ? to - (lastSlot * TimeSpan.TicksPerHour) : 0;
+        }
+
+        return (int)Math.Min(ticks / TimeSpan.TicksPerSecond, int.MaxValue);
+
+        static bool Active(ReadOnlySpan<bool> active, long slot) => active[(int)((slot + TICK_ZERO_WEEK_HOUR) % HOURS_A_WEEK)];
+    }
+
+    /// <summary>
+    /// <see cref="CalcSecondsPassed"/> walked one hour slot at a time, as it was first written: the reference the
+    /// closed form is measured and checked against.
+    /// </summary>
+    internal static int CalcSecondsPassedByWalk(DateTime fromDate, DateTime toDate, DayOfWeek[] includeDays, int[] includeHours)
     {
         includeDays ??= [];
         includeHours ??= [];

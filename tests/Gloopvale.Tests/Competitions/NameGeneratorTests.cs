@@ -1,4 +1,7 @@
+using System.Text;
+using Gloopvale.Tests.Theme;
 using Puddle.Maths;
+using Puddle.Text;
 using Vessik;
 
 namespace Gloopvale.Tests.Competitions;
@@ -79,5 +82,31 @@ public sealed class NameGeneratorTests : IDisposable
         }
 
         Assert.Equal(Names(11), Names(11));
+    }
+
+    [Fact]
+    public void Every_character_of_the_tables_has_a_glyph_in_the_shipped_fonts()
+    {
+        // Rows may be set in the display face or the body face, plain or bold: each chain must draw every character.
+        using var fonts = FontLibrary.Load(Path.Combine(KitAssets.RepositoryRoot, "content", "fonts"));
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var part in NameGenerator.Tables.Values.SelectMany(t => t.first.Concat(t.second)))
+        {
+            foreach (var rune in part.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r)))
+            {
+                foreach (var font in new[] { "Display", "Body" })
+                {
+                    foreach (var bold in new[] { false, true })
+                    {
+                        if (!fonts.Resolve(font, fonts.Default).Chain().Any(f => (bold ? f.Bold ?? f.Regular : f.Regular).HasCharacter(rune.Value)))
+                        {
+                            missing.Add($"U+{rune.Value:X4} of \"{part}\" in {font}{(bold ? " bold" : "")}");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(missing);
     }
 }

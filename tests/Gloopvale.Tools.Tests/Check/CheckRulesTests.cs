@@ -142,6 +142,25 @@ public sealed class CheckRulesTests : IDisposable
         Assert.Contains(expected, output);
     }
 
+    [Theory]
+    [InlineData("names/opponent-names.json", "Thai.first[99]", "names/opponent-names.json: the Thai first table has 99 parts, it needs 100")]
+    [InlineData("names/opponent-names.json", "Arabic.second[0]", "names/opponent-names.json: the Arabic second table has 49 parts, it needs 50")]
+    [InlineData("names/opponent-names.json", "Korean", "names/opponent-names.json: the Korean tables are missing")]
+    [InlineData("config/assets-collection.json", "avatar.smallFrames[2]", "config/assets-collection.json: the avatars have 2 small frames for 3 frame icons")]
+    public void Name_tables_off_their_sizes_or_fewer_small_frames_than_frame_icons_fail_the_check(string file, string removed, string expected)
+    {
+        var path = Path.Combine(m_content, file);
+        var json = JObject.Parse(File.ReadAllText(path));
+        var token = json.SelectToken(removed)!;
+        (token.Parent is JProperty property ? property : token).Remove();
+        File.WriteAllText(path, json.ToString());
+
+        var (exit, output) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Contains(expected, output);
+    }
+
     private (int Exit, string Output) Check()
     {
         var console = Console.Out;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Puddle.Logging;
 using Puddle.Physics;
+using Puddle.Scenes;
 using Puddle.Testing;
 
 namespace Puddle.Tests.Physics;
@@ -46,6 +48,32 @@ public sealed class CollisionTests : IDisposable
     }
 
     [Fact]
+    public void A_contact_a_handler_drops_earlier_in_the_step_is_told_over_and_read_no_more()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            Make.Ground();
+            var ball = Make.Ball("Ball", new Vector3(0, 0.6f, 0));
+            var ballLog = ball.SceneObject.AddComponent<ContactLog>();
+            m_host.AdvanceUntil(() => ballLog.Count("CollisionStay:Ground") > 0, 2, "the ball resting");
+
+            // Trigger reports come before the contact reports of their step: turning the ball kinematic there drops
+            // its contact with the ground while that contact's stay is still to be told.
+            Make.Volume("Volume", new Vector3(0, 0.5f, 0)).SceneObject.AddComponent<KinematicOnEnter>();
+            m_host.AdvanceSeconds(0.2);
+
+            Assert.DoesNotContain(sink.Entries, e => e.Level >= LogLevel.Error);
+            Assert.Equal(1, ballLog.Count("CollisionExit:Ground"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    [Fact]
     public void Layers_the_matrix_keeps_apart_neither_touch_nor_trigger()
     {
         var edible = Layers.Register("Edible");
@@ -77,5 +105,16 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(-1, Layers.NameToLayer("Nowhere"));
         Assert.Equal((1 << layer) | 1, Layers.MaskOf("Hazard", "Default"));
         Assert.Throws<ArgumentException>(() => Layers.MaskOf("Nowhere"));
+    }
+
+    private sealed class KinematicOnEnter : Component, ITriggerHandler
+    {
+        public void OnTriggerEnter(Shape other)
+        {
+            if (other.AttachedBody is { } body)
+            {
+                body.IsKinematic = true;
+            }
+        }
     }
 }

@@ -80,6 +80,31 @@ public sealed class CalendarTests
     }
 
     [Fact]
+    public void Seconds_passed_in_closed_form_equal_the_hour_by_hour_walk()
+    {
+        // Starts anywhere (off the hour, with sub-second parts), spans from nothing to two years, any day and hour sets
+        // (empty, repeated entries, out-of-range hours).
+        var random = new Random(20260301);
+        var origin = new DateTime(2025, 2, 1).Ticks;
+        for (var n = 0; n < 400; n++)
+        {
+            var from = new DateTime(origin + random.NextInt64(TimeSpan.TicksPerDay * 800));
+            var span = n % 4 == 0 ? random.NextInt64(TimeSpan.TicksPerHour * 3) : random.NextInt64(TimeSpan.TicksPerDay * 731);
+            var to = from.AddTicks(n % 50 == 0 ? -span : span);
+            var days = Enumerable.Range(0, random.Next(0, 9)).Select(_ => (DayOfWeek)random.Next(0, 7)).ToArray();
+            var hours = Enumerable.Range(0, random.Next(0, 6)).Select(_ => random.Next(-1, 25)).ToArray();
+
+            Assert.True(
+                TimeHelper.CalcSecondsPassedByWalk(from, to, days, hours) == TimeHelper.CalcSecondsPassed(from, to, days, hours),
+                $"{from:O} to {to:O}, days {string.Join(",", days)}, hours {string.Join(",", hours)}");
+        }
+
+        // A bot active on two days for two hours earns four hours a week, however many weeks pass.
+        var monday = new DateTime(2026, 3, 2);
+        Assert.Equal(52 * 14400, TimeHelper.CalcSecondsPassed(monday, monday.AddDays(7 * 52), [DayOfWeek.Monday, DayOfWeek.Saturday], [0, 23]));
+    }
+
+    [Fact]
     public void Unix_timestamps_read_the_clock_value_whatever_its_kind()
     {
         var utc = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);

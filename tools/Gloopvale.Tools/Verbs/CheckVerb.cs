@@ -72,7 +72,7 @@ public sealed class CheckVerb : IVerb
             {
                 Apply(problems, "the table rules", () => new TableRules(config, database, problems).Run());
                 Apply(problems, "the remote configuration rules", () => new RemoteRules(root, config.remote, problems).Run());
-                Apply(problems, "the competition rules", () => new CompetitionRules(config, problems).Run());
+                Apply(problems, "the competition rules", () => new CompetitionRules(root, config, icons, problems).Run());
             }
 
             if (database is not null)

@@ -40,6 +40,8 @@ public sealed class ShotsVerb : IVerb
         ("ad-card-3", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 3)),
         ("ad-card-0", 30, () => Gloopvale.Theme.Samples.AdCardSample.Show(ToolPaths.Content, 0)),
         ("joystick", 30, () => Gloopvale.Theme.Samples.JoystickSample.Show(ToolPaths.Content)),
+        ("coins-mid-flight", 72, () => Gloopvale.Theme.Samples.FlyInSample.Coins(ToolPaths.Content)),
+        ("tween-reward-x2", 170, () => Gloopvale.Theme.Samples.FlyInSample.Reward(ToolPaths.Content)),
         ("models-sheet", 30, ModelSheetShot.Sheet),
         ("models-close", 30, ModelSheetShot.CloseUp),
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),

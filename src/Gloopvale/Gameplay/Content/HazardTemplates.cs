@@ -190,35 +190,3 @@ public static class HazardTemplates
         return child;
     }
 }
-
-/// <summary>Bobs the warning sign gently while it shows.</summary>
-public class SignBob : Component
-{
-    private float m_time;
-
-    protected override void OnLateFrame()
-    {
-        m_time += GameTime.DeltaTime;
-        if (Transform.ChildCount > 0)
-        {
-            Transform.GetChild(0).LocalPosition = new Vector3(0f, MathF.Sin(m_time * 4f) * 25f, 0f);
-        }
-    }
-}
-
-/// <summary>Swells the explosion's flash ball and fades it out.</summary>
-public class FlashSwell : Component
-{
-    private float m_time;
-
-    protected override void OnFrame()
-    {
-        m_time += GameTime.DeltaTime;
-        var t = Math.Clamp(m_time / 0.3f, 0f, 1f);
-        Transform.LocalScale = new Vector3(0.5f + (0.9f * Eases.Evaluate(Ease.OutCubic, t)));
-        if (GetComponent<MeshRenderer>() is { } r)
-        {
-            r.tint = new Vector4(1f, 1f - (0.3f * t), 1f - (0.8f * t), 1f - (t * t * t));
-        }
-    }
-}

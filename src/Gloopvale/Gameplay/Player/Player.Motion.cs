@@ -161,7 +161,17 @@ public partial class Player
         if (rb is { } body)
         {
             var k = Math.Clamp(GameTime.FixedDeltaTime * 35f, 0f, 1f);
-            body.Velocity += (target - body.Velocity) * k;
+            var velocity = body.Velocity;
+            var eased = velocity + ((target - velocity) * k);
+
+            // A rise is eased away so bumps keep the slime on the floor; a fall is left to gravity, or a slime steered
+            // off the mat would drift down over the sky instead of dropping.
+            if (velocity.Y < 0f)
+            {
+                eased.Y = velocity.Y;
+            }
+
+            body.Velocity = eased;
         }
     }
 

@@ -9,30 +9,6 @@ using Vessik;
 
 namespace Gloopvale;
 
-/// <summary>One spike: a slime entering its hurt box takes a point of damage.</summary>
-public class Spike : Component, ITriggerHandler
-{
-    /// <summary>The object holding the damaging trigger; shown only while the spike is raised.</summary>
-    public SceneObject? hurtBox;
-
-    public void SetHurtBoxActive(bool active) => hurtBox?.SetActive(active);
-
-    /// <summary>After a revive the spike's set starts its cycle afresh.</summary>
-    public void OnPlayOn() => GetComponentInParent<SpikeSet>()?.Restart();
-
-    public void OnTriggerEnter(Shape other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        if (other.Tag != "Player")
-        {
-            return;
-        }
-
-        AudioLibrary.PlayClipAtPoint(GetComponentInParent<SpikeSet>()?.audioLibrary?.spikeStabSound, Transform.Position);
-        other.GetComponentInParent<Player>()?.OnPlayerExplode();
-    }
-}
-
 /// <summary>
 /// A group of spikes raised one at a time in a shuffled order, each announced by a warning sign floating above it.
 /// </summary>
