@@ -72,7 +72,7 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>
     /// The image of a glyph drawn <paramref name="size"/> reference pixels to the em with its edge grown by
     /// <paramref name="growEm"/> em (null for a glyph with no ink), when the atlas has it. When it has not, the glyph
-    /// is noted for the next <see cref="RasteriseWanted"/> and the answer is false.
+    /// is noted for the next <see cref="ReserveWanted"/> and the answer is false.
     /// </summary>
     internal bool TryGet(FontFace face, ushort glyph, float size, float growEm, out GlyphImage? image)
     {
@@ -91,12 +91,11 @@ public sealed class GlyphAtlas : IDisposable
     }
 
     /// <summary>
-    /// Reserves a rect on the pages for every glyph noted since the last call, in the order they were noted, and has
-    /// them drawn there: a few at once on the calling thread, many on worker threads while the caller goes on, the
-    /// pages' versions going up once they hold the whole batch. Text laid out meanwhile has its quads already, and
-    /// its new glyphs show from the frame their pages are uploaded.
+    /// Reserves a rect on the pages for every glyph noted since the last call, in the order they were noted, so text
+    /// can be given its quads at once. A few glyphs are drawn there and then on the calling thread; many wait for
+    /// <see cref="DrawReserved"/>, which has them drawn on worker threads while the caller goes on.
     /// </summary>
-    internal void RasteriseWanted()
+    internal void ReserveWanted()
     {
         Collect();
         if (m_wanted.Count == 0)
@@ -137,7 +136,15 @@ public sealed class GlyphAtlas : IDisposable
             batch.Wait();
             Collect();
         }
-        else
+    }
+
+    /// <summary>
+    /// Starts drawing every reserved glyph not being drawn yet, on worker threads. The pages' versions go up once they
+    /// hold a whole batch, so its text shows from the frame its pages are uploaded.
+    /// </summary>
+    internal void DrawReserved()
+    {
+        foreach (var (batch, _) in m_drawing)
         {
             batch.Start();
         }

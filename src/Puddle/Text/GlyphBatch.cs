@@ -22,6 +22,7 @@ internal sealed class GlyphBatch
     private int m_next = -1;
     private int m_finished;
     private int m_done;
+    private int m_started;
 
     // Rasterisers taken and not yet given back.
     private int m_lent;
@@ -69,9 +70,17 @@ internal sealed class GlyphBatch
     /// <summary>What stopped the batch: its glyphs after the failure are left clear.</summary>
     public Exception? Failure => Volatile.Read(ref m_failure);
 
-    /// <summary>Starts the workers (one at least, on a single core too, sharing it with the caller) and returns at once.</summary>
+    /// <summary>
+    /// Starts the workers (one at least, on a single core too, sharing it with the caller) and returns at once; a
+    /// second call does nothing.
+    /// </summary>
     public void Start()
     {
+        if (Interlocked.Exchange(ref m_started, 1) != 0)
+        {
+            return;
+        }
+
         var workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, m_items.Length / GLYPHS_PER_WORKER));
         for (var w = 0; w < workers; w++)
         {
