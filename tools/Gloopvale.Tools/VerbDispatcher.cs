@@ -9,6 +9,7 @@ public static class VerbDispatcher
         new CheckVerb(),
         new LevelsVerb(),
         new PlayVerb(),
+        new SamplesVerb(),
         new ShotsVerb(),
         new SoundsVerb(),
     ];

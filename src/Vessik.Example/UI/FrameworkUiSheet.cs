@@ -115,21 +115,29 @@ public static class FrameworkUiSheet
             tab.Group = group;
         }
 
-        var track = Rect("Switch", canvas, 920, 880, 156, 88);
-        var off = Image("Track Off", track, 78, 44, 156, 88, "switch_track_off", ImageType.Sliced);
-        var on = Image("Track On", track, 78, 44, 156, 88, "switch_track_on", ImageType.Sliced);
+        Switch(canvas, 920, 880, on: true);
+    }
+
+    /// <summary>The theme's on-off switch, its knob sliding between the two ends of its track.</summary>
+    internal static CustomToggleSlider Switch(UiRect parent, float x, float y, bool on)
+    {
+        var track = Rect("Switch", parent, x, y, 156, 88);
+        var trackOff = Image("Track Off", track, 78, 44, 156, 88, "switch_track_off", ImageType.Sliced);
+        var trackOn = Image("Track On", track, 78, 44, 156, 88, "switch_track_on", ImageType.Sliced);
+        trackOn.CatchesInput = false;
         var knob = Image("Knob", track, 44, 44, 80, 80, "switch_knob", ImageType.Simple);
         knob.CatchesInput = false;
         var slider = track.SceneObject.AddComponent<CustomToggleSlider>();
         slider.Transition = TransitionMode.None;
-        slider.TargetGraphic = off;
+        slider.TargetGraphic = trackOff;
         slider.toggleTransform = knob.Rect;
         slider.offPosition = new Vector2(44f, 44f);
         slider.onPosition = new Vector2(112f, 44f);
         slider.enableOnOffContent = true;
-        slider.onObjects = [on.SceneObject];
-        slider.offObjects = [off.SceneObject];
-        slider.SetIsOnWithoutNotify(true);
+        slider.onObjects = [trackOn.SceneObject];
+        slider.offObjects = [trackOff.SceneObject];
+        slider.SetIsOnWithoutNotify(on);
+        return slider;
     }
 
     private static void Pages(UiRect canvas)

@@ -47,13 +47,14 @@ public static class ListsSheet
         row.Rect.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 120f));
         row.CatchesInput = false;
         var cell = row.SceneObject.AddComponent<SheetLeaderboardRow>();
-        cell.rank = Label("Rank", row.Rect, 58, 66, 64, 50, "", 40);
+        // Narrower than the rank's circle, so a three-digit rank shrinks to sit inside the rim.
+        cell.rank = Label("Rank", row.Rect, 58, 66, 48, 40, "", 36);
         var avatar = Image("Avatar", row.Rect, 144, 66, 84, 84, "avatar_00", ImageType.Simple, folder: "sprites/avatars");
         avatar.PreserveAspect = true;
         cell.avatar = avatar;
         cell.playerName = Label("Name", row.Rect, 420, 66, 400, 70, "", 50);
         cell.playerName.Alignment = UiAlignment.MiddleLeft;
-        cell.score = Label("Score", row.Rect, 804, 66, 170, 56, "", 40);
+        cell.score = Label("Score", row.Rect, 804, 66, 132, 48, "", 38);
         return cell;
     }
 

@@ -68,10 +68,10 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w)).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
             return 2;
         }
 
@@ -106,6 +106,23 @@ public sealed class ShotsVerb : IVerb
             using var run = LevelShots.Open(stage, (540, 960), (Width, Height));
             play(run);
             if (run.SavePng(path, Width, Height))
+            {
+                Console.WriteLine($"{path} {Width}x{Height}");
+            }
+            else
+            {
+                Console.Error.WriteLine($"shots: {name} was not written");
+                failed++;
+            }
+        }
+
+        foreach (var (name, steps) in SampleShot.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        {
+            var path = Path.Combine(dir, name + ".png");
+            Console.Error.WriteLine($"shots: {name}");
+            using var run = SampleShot.Open((540, 960), (Width, Height));
+            SampleShot.Steps(steps);
+            if (run.Advance(SampleShot.Frames) && run.SavePng(path, Width, Height))
             {
                 Console.WriteLine($"{path} {Width}x{Height}");
             }
