@@ -64,8 +64,10 @@ internal sealed class GlyphBatch
         }
     }
 
-    /// <summary>True once every glyph is drawn (or the batch failed) and the pages' versions went up.</summary>
-    public bool IsDone => Volatile.Read(ref m_done) == 1;
+    /// <summary>
+    /// True once every glyph is drawn (or the batch failed), the pages' versions went up and every rasteriser is back.
+    /// </summary>
+    public bool IsDone => Volatile.Read(ref m_done) == 1 && Volatile.Read(ref m_lent) == 0;
 
     /// <summary>What stopped the batch: its glyphs after the failure are left clear.</summary>
     public Exception? Failure => Volatile.Read(ref m_failure);
@@ -94,7 +96,7 @@ internal sealed class GlyphBatch
     {
         WorkUntilDone();
         var spin = default(SpinWait);
-        while (!IsDone || Volatile.Read(ref m_lent) != 0)
+        while (!IsDone)
         {
             spin.SpinOnce();
         }
