@@ -30,6 +30,7 @@ public static class LocalServices
             RemoteConfig = new LocalRemoteConfig(Path.Combine(contentFolder, "remote-config.json"), dataFolder),
             Ads = new LocalAds(adPresenter, settings.GetBool("banner")),
             Consent = new LocalConsent(),
+            AdRequests = new LocalAdRequests(adPresenter, settings.GetBool("banner")),
             Analytics = new LocalAnalytics(analyticsLog),
             CrashReports = new LocalCrashReports(analyticsLog),
             Attribution = new LocalAttribution(analyticsLog, settings.GetString("attributionCampaign")),

@@ -20,6 +20,9 @@ public sealed record ServiceSet
 
     public required IConsentService Consent { get; init; }
 
+    /// <summary>The by-request advertising library beside <see cref="Ads"/>; none when the build has it not.</summary>
+    public IAdRequestService? AdRequests { get; init; }
+
     public required IAnalyticsService Analytics { get; init; }
 
     public required ICrashReportService CrashReports { get; init; }

@@ -103,6 +103,7 @@ public sealed class Engine
         SynchronizationContext.SetSynchronizationContext(engine.Context);
         engine.IsRunning = true;
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+        DevTools.DevConsole.Attach(engine);
 
         StartupHooks.Run(options.HookAssemblies, StartupPhase.BeforeFirstScene);
         options.BeforeFirstScene?.Invoke(engine);

@@ -8,6 +8,7 @@ public static class VerbDispatcher
         new BenchVerb(),
         new CheckVerb(),
         new LevelsVerb(),
+        new Authoring.AuthorVerb(),
         new PlayVerb(),
         new SamplesVerb(),
         new ShotsVerb(),

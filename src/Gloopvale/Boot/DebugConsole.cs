@@ -15,17 +15,19 @@ public static class DebugConsole
     /// <summary>Raised once a run, when the console starts.</summary>
     public static event Action? Started;
 
-    public static bool IsStarted => ReferenceEquals(m_startedIn, Engine.Current);
+    /// <summary>Started by a call here, or by the console itself (its developer key).</summary>
+    public static bool IsStarted => ReferenceEquals(m_startedIn, Engine.Current) || Puddle.DevTools.DevConsole.IsStarted;
 
     /// <summary>Starts the console; a second start in the same run does nothing.</summary>
     public static void Start()
     {
-        if (IsStarted)
+        if (ReferenceEquals(m_startedIn, Engine.Current))
         {
             return;
         }
 
         m_startedIn = Engine.Current;
+        Puddle.DevTools.DevConsole.Start();
         Log.Info("the debug console is started");
         Started?.Invoke();
     }

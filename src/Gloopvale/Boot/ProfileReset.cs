@@ -1,7 +1,6 @@
 using Gloopvale.Data;
 using Puddle;
 using Puddle.Logging;
-using Puddle.Services;
 
 namespace Gloopvale;
 
@@ -15,7 +14,7 @@ public static class ProfileReset
     /// <returns>True when the local data was wiped and the quit begun; false when the cloud delete failed.</returns>
     public static async Task<bool> DeleteProfileThenQuitAsync()
     {
-        if (ServiceSet.Current?.Cloud is not { IsConfigured: true })
+        if (!GameServer.IsConfigured)
         {
             Log.Info("no back end is configured: no cloud copy was touched; wiping the local save");
         }

@@ -1,6 +1,8 @@
 using Gloopvale.Ads;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Results;
 using Gloopvale.Theme;
 using Orvane.Gloopvale;
 using Puddle;
@@ -58,6 +60,7 @@ public static class MainGame
         Child(managers, "InputManager").AddComponent<InputManager>();
         Child(managers, "TimeManager").AddComponent<TimeManager>();
         Child(managers, "GraphicManager").AddComponent<GraphicManager>();
+        Child(managers, "CheatManager").AddComponent<CheatManager>().Wire(channels);
         ABTestManager.Create();
         AudioManager.Create(SaveDataCollection.Instance.player);
         managers.AddComponent<MainGameStart>();
@@ -71,6 +74,7 @@ public static class MainGame
 
         var hud = GameplayUI.Build(channels.stageTimer);
         hub.gameplayUI = hud.SceneObject;
+        Gloopvale.UI.BoosterButtonRow.Build((Puddle.UI.UiRect)hud.Transform, channels);
         hud.missionBox!.stageManager = hub;
         hud.missionBox.onMissionSetComplete = channels.onMissionSetComplete;
         channels.loadMission.Subscribe(set => hud.missionBox.LoadMission(set.missions));
@@ -94,6 +98,15 @@ public static class MainGame
             levels.stageManager = hub;
             levels.channels = channels;
             levels.gameplayUI = hud;
+
+            // The level's result screens, and the menu root they open the shop on.
+            if (MenuUI.Instance is null)
+            {
+                MenuUI.Build();
+            }
+
+            var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+            StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));
         }
     }
 

@@ -30,6 +30,8 @@ public static class StartUp
         MainGame.Child(services, "TrackerManager").AddComponent<TrackerManager>();
         MainGame.Child(services, "TrackingEvent").AddComponent<TrackingEvent>();
         var attribution = MainGame.Child(services, "Attribution").AddComponent<AttributionSdk>();
+        MainGame.Child(services, "ScreenshotCapture").AddComponent<ScreenshotCapture>();
+        MainGame.Child(services, "GameNotification").AddComponent<GameNotification>();
 
         // The splash comes first, so that it starts first and hears every state the boot announces from its start on.
         SceneSplash.Build();

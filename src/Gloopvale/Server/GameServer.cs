@@ -40,6 +40,9 @@ public static class GameServer
 
     private static ICloudTransport? Transport => TransportOverride ?? ServiceSet.Current?.Cloud;
 
+    /// <summary>Whether a back end is set up to talk to (a transport with a base address).</summary>
+    public static bool IsConfigured => Transport is { IsConfigured: true };
+
     /// <summary>Uploads the profile; the server's reply text, or none (at once when the switch is off).</summary>
     public static Task<string?> UploadProfileAsync(CloudData cloudData)
     {

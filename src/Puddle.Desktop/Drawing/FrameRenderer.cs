@@ -59,6 +59,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public int FrameHeight => m_frameHeight;
 
+    /// <summary>The GPU image a render texture was drawn into, when it has one.</summary>
+    public bool TryGetTarget(Rendering.RenderTexture texture, out RenderTexture2D target) => m_targets.TryGet(texture, out target);
+
     /// <summary>Draw calls of the last frame, for the bench.</summary>
     public int DrawCalls { get; private set; }
 

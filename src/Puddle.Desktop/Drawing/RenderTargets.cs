@@ -20,6 +20,8 @@ internal sealed class RenderTargets : IDisposable
         return rt;
     }
 
+    public bool TryGet(EngineTexture texture, out RenderTexture2D target) => m_targets.TryGetValue(texture, out target);
+
     /// <summary>Frees the targets of textures destroyed since.</summary>
     public void Sweep()
     {

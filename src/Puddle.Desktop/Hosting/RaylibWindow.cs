@@ -30,8 +30,10 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     private readonly FrameRenderer m_renderer;
     private readonly SoundOutput m_sound = new();
     private readonly List<CaptureRequest> m_captures = [];
+    private readonly List<CameraCaptureRequest> m_cameraCaptures = [];
     private readonly (int Width, int Height)? m_fixedFrame;
     private readonly FramePacer m_pacer = new();
+    private readonly List<KeyboardKey> m_pressed = [];
 
     /// <param name="title">The window's title.</param>
     /// <param name="size">A fixed client size; by default the largest 9:16 size within nine tenths of the screen.</param>
@@ -142,14 +144,23 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             input.FeedWheel(wheel);
         }
 
+        // A key pressed and released between two frames is never seen down; the window system's queue of presses
+        // still holds it, so it counts as down for this frame and every press reaches a text field.
+        m_pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            m_pressed.Add((KeyboardKey)key);
+        }
+
         foreach (var (raylib, key) in KeyMap.All)
         {
-            input.FeedKey(key, Raylib.IsKeyDown(raylib));
+            input.FeedKey(key, Raylib.IsKeyDown(raylib) || m_pressed.Contains(raylib));
         }
 
         foreach (var (key, edit) in EditingKeys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            var presses = m_pressed.Count(k => k == key) + (Raylib.IsKeyPressedRepeat(key) ? 1 : 0);
+            for (var i = 0; i < presses; i++)
             {
                 text.Press(edit);
             }
@@ -168,6 +179,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
         var rect = letterbox.CanvasPixels;
         var (fw, fh) = m_fixedFrame ?? (rect.Width, rect.Height);
         m_renderer.Render(list, fw, fh);
+        RunCameraCaptures();
         RunCaptures(fw, fh);
 
         Raylib.BeginDrawing();
@@ -206,35 +218,15 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
     /// <summary>Answered after the list is drawn, from the frame itself (never from the window's bars).</summary>
     public void Capture(DrawList list, CaptureRequest request) => m_captures.Add(request);
 
+    /// <summary>Answered after the list is drawn, from the image the list drew the camera into.</summary>
+    public void CaptureCamera(DrawList list, CameraCaptureRequest request) => m_cameraCaptures.Add(request);
+
     /// <summary>Reads the last drawn frame, rows top down.</summary>
     public byte[] ReadFrame(out int width, out int height)
     {
         width = m_renderer.FrameWidth;
         height = m_renderer.FrameHeight;
-        var image = Raylib.LoadImageFromTexture(m_renderer.Frame.Texture);
-        try
-        {
-            var bytes = new byte[width * height * 4];
-            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
-
-            // GL keeps the bottom row first.
-            var row = width * 4;
-            var tmp = new byte[row];
-            for (var y = 0; y < height / 2; y++)
-            {
-                var a = bytes.AsSpan(y * row, row);
-                var b = bytes.AsSpan((height - 1 - y) * row, row);
-                a.CopyTo(tmp);
-                b.CopyTo(a);
-                tmp.CopyTo(b);
-            }
-
-            return bytes;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return ReadTexture(m_renderer.Frame.Texture);
     }
 
     /// <summary>The window's back buffer as drawn so far, rows top down.</summary>
@@ -260,10 +252,68 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
             r.Fail("the window closed");
         }
 
+        foreach (var r in m_cameraCaptures)
+        {
+            r.Fail("the window closed");
+        }
+
         m_captures.Clear();
+        m_cameraCaptures.Clear();
         m_sound.Dispose();
         m_renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // Reads a texture's pixels, rows top down (GL keeps the bottom row first).
+    private static byte[] ReadTexture(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            var (width, height) = (image.Width, image.Height);
+            var bytes = new byte[width * height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            var row = width * 4;
+            var tmp = new byte[row];
+            for (var y = 0; y < height / 2; y++)
+            {
+                var a = bytes.AsSpan(y * row, row);
+                var b = bytes.AsSpan((height - 1 - y) * row, row);
+                a.CopyTo(tmp);
+                b.CopyTo(a);
+                tmp.CopyTo(b);
+            }
+
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void RunCameraCaptures()
+    {
+        foreach (var request in m_cameraCaptures)
+        {
+            try
+            {
+                if (request.Target is not { } target || !m_renderer.TryGetTarget(target, out var drawn))
+                {
+                    request.Fail("the camera was not drawn");
+                    continue;
+                }
+
+                request.Complete(ReadTexture(drawn.Texture));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                request.Fail(e.Message);
+            }
+        }
+
+        m_cameraCaptures.Clear();
     }
 
     private void RunCaptures(int width, int height)

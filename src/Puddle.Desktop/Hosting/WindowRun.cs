@@ -23,6 +23,7 @@ public sealed class WindowRun : IDisposable
     /// <param name="beforeFirstScene">The host's step once the window is open, before the first scene is built.</param>
     /// <param name="otherScenes">Scenes the first one may load.</param>
     /// <param name="dataFolder">The data folder; a temporary one when none.</param>
+    /// <param name="hookAssemblies">The assemblies whose start-up hooks run, as the game's executable passes them.</param>
     public WindowRun(
         SceneDefinition scene,
         (int Width, int Height) window,
@@ -31,7 +32,8 @@ public sealed class WindowRun : IDisposable
         bool realTime = false,
         Action<DesktopHost>? beforeFirstScene = null,
         IReadOnlyList<SceneDefinition>? otherScenes = null,
-        string? dataFolder = null)
+        string? dataFolder = null,
+        IReadOnlyList<System.Reflection.Assembly>? hookAssemblies = null)
     {
         m_savedFrameRate = App.TargetFrameRate;
         App.TargetFrameRate = 0;
@@ -41,6 +43,7 @@ public sealed class WindowRun : IDisposable
             Scenes = [scene, .. otherScenes ?? []],
             FirstScene = scene.Name,
             DataFolder = dataFolder,
+            HookAssemblies = hookAssemblies ?? [],
         };
         Host = new DesktopHost(() => Window = new RaylibWindow("Gloopvale", window, hidden, frame), options, beforeFirstScene: beforeFirstScene);
     }

@@ -162,45 +162,24 @@ public sealed class LocalAds(IAdPresenter presenter, bool bannerEnabled) : IAdsS
         }
     }
 
-    private async Task RunCard(AdFormat format, AdInfo info)
-    {
-        await Frames.NextFrame();
-        var engine = Engine.Current;
-
-        // A phone leaves the game for the advert: the game hears a pause, then the focus go.
-        engine.NotifyPause(true);
-        engine.NotifyFocus(false);
-        var closed = false;
-        presenter.Open(format, info.Placement, () => closed = true);
-        Displayed?.Invoke(format, info);
-        RevenuePaid?.Invoke(format, info);
-
-        var watched = false;
-        for (var left = CardSeconds; left >= 0 && !closed; left--)
+    private Task RunCard(AdFormat format, AdInfo info) => AdCardRun.Run(
+        presenter,
+        format,
+        info.Placement,
+        () =>
         {
-            presenter.SetSecondsLeft(left);
-            if (left == 0)
+            Displayed?.Invoke(format, info);
+            RevenuePaid?.Invoke(format, info);
+        },
+        watched =>
+        {
+            m_cardOpen = false;
+            if (format == AdFormat.Rewarded && watched)
             {
-                watched = true;
-                break;
+                RewardReceived?.Invoke(info);
             }
-
-            var due = GameTime.RealtimeSinceStartup + 1.0;
-            await Frames.Until(() => closed || GameTime.RealtimeSinceStartup >= due);
-        }
-
-        await Frames.Until(() => closed);
-        presenter.Close();
-        m_cardOpen = false;
-        if (format == AdFormat.Rewarded && watched)
-        {
-            RewardReceived?.Invoke(info);
-        }
-
-        engine.NotifyPause(false);
-        engine.NotifyFocus(true);
-        Hidden?.Invoke(format, info);
-    }
+        },
+        () => Hidden?.Invoke(format, info));
 
     private void RefreshBanner(string unitId) => Later.Call(() =>
     {

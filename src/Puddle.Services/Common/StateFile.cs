@@ -236,6 +236,9 @@ public sealed class StateFile
         return file;
     }
 
+    /// <summary>Whether the file has the member at all: a member added in a later version is absent from older files.</summary>
+    public bool Has(string member) => m_root?[member] is not null;
+
     private JToken? Member(string member)
     {
         if (m_root is null)

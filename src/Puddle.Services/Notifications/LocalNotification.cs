@@ -1,8 +1,11 @@
 namespace Puddle.Services.Notifications;
 
-/// <summary>A notification to show at a time: its channel, title, text, small and large icons, and extra data.</summary>
+/// <summary>A notification to show at a time: its channel, title, text, icons, badge number and extra data.</summary>
 public sealed record LocalNotification
 {
+    /// <summary>The centre's identifier once scheduled; 0 before.</summary>
+    public int Id { get; init; }
+
     public string ChannelId { get; init; } = "";
 
     public string Title { get; init; } = "";
@@ -15,6 +18,9 @@ public sealed record LocalNotification
 
     /// <summary>Free text handed back when the player opens the game from the notification.</summary>
     public string IntentData { get; init; } = "";
+
+    /// <summary>The number the app's icon shows while this notification is delivered; 0 for none.</summary>
+    public int BadgeNumber { get; init; }
 
     public DateTimeOffset FireTime { get; init; }
 }

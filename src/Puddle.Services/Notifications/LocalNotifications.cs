@@ -45,7 +45,7 @@ public sealed class LocalNotifications : INotificationService
     public int Schedule(LocalNotification notification)
     {
         var id = ++m_state.LastId;
-        m_state.Scheduled[id] = notification;
+        m_state.Scheduled[id] = notification with { Id = id };
         Save();
         return id;
     }

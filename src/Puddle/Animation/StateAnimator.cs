@@ -91,6 +91,21 @@ public sealed partial class StateAnimator : AnimatedComponent
         m_fadeDuration = seconds;
     }
 
+    /// <summary>
+    /// Fades to a state over a share of one play of the state faded from (0.25 is a quarter of it); with nothing
+    /// playing, a share of the target's.
+    /// </summary>
+    public void CrossFadeNormalized(string state, float share, float normalizedTime = 0f)
+    {
+        if (Find(state) is not { } s)
+        {
+            return;
+        }
+
+        var length = m_current?.Length ?? new Playing(s, 0f).Length;
+        CrossFade(state, share * length, normalizedTime);
+    }
+
     /// <summary>Puts the parameters back to their defaults and plays the default state from its start.</summary>
     public void Reset()
     {

@@ -73,6 +73,9 @@ public sealed class InputModule : EngineModule
 
     public bool WasKeyReleased(Key key) => m_released.Contains(key);
 
+    /// <summary>Takes this frame's press of <paramref name="key"/> away, so the handlers after the caller do not see it.</summary>
+    public void Consume(Key key) => m_pressed.Remove(key);
+
     /// <summary>True for keys the game may see now: Escape, arrows and WASD, and the rest with developer keys on.</summary>
     public bool Passes(Key key) =>
         key != Key.None && (TextFieldFocused ? key == Key.Escape : Array.IndexOf(AlwaysOn, key) >= 0 || DeveloperKeys);

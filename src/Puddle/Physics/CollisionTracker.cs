@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Dynamics;
 using Puddle.Scenes;
 
@@ -8,7 +9,7 @@ namespace Puddle.Physics;
 /// Solid contacts between shapes, from the simulation's contact begin and end events. Side A is the shape on the
 /// contact's first body; the simulation's normal points from A toward B.
 /// </summary>
-internal sealed class CollisionTracker
+internal sealed class CollisionTracker(World world)
 {
     private readonly Dictionary<Arbiter, Pair> m_pairs = new(ReferenceEqualityComparer.Instance);
     private readonly List<Report> m_reports = [];
@@ -96,7 +97,7 @@ internal sealed class CollisionTracker
                     continue;
                 }
 
-                if (!pair.IsLive)
+                if (!pair.IsHeldBy(world))
                 {
                     // The simulation dropped the contact without an end event (an explicit removal, a change of
                     // motion): a contact that was never told begun is dropped, one that was is told over.
@@ -214,11 +215,15 @@ internal sealed class CollisionTracker
         /// <summary>Null once the contact is over: the simulation recycles its arbiters.</summary>
         public Arbiter? Arbiter { get; set; } = arbiter;
 
+        /// <summary>The simulation's key of the contact: the two shapes' ids in its order.</summary>
+        public ArbiterKey Key { get; } = arbiter.Handle.Data.Key;
+
         /// <summary>
-        /// The simulation still holds the contact for these two bodies. A removal it makes on request raises no end
-        /// event: the arbiter is freed, or already handed to another pair.
+        /// The simulation still holds this contact. A removal it makes on request raises no end event: the arbiter
+        /// is then freed (its data is gone, so it must not be read), or already handed to another pair.
         /// </summary>
-        public bool IsLive => Arbiter is { } held && !held.Handle.IsZero
+        public bool IsHeldBy(World world) =>
+            Arbiter is { } held && world.GetArbiter(Key.Key1, Key.Key2, out var current) && ReferenceEquals(current, held)
             && ReferenceEquals(held.Body1, BodyA) && ReferenceEquals(held.Body2, BodyB);
 
         /// <summary>The last step it was reported in: the step it began (with an enter), then each stay.</summary>

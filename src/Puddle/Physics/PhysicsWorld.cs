@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : EngineModule
     private readonly List<Shape> m_moved = [];
     private readonly uint[] m_layerMasks = new uint[Layers.Count];
     private readonly TriggerTracker m_triggers = new();
-    private readonly CollisionTracker m_collisions = new();
+    private readonly CollisionTracker m_collisions;
     private readonly List<IDynamicTreeProxy> m_candidates = [];
     private readonly List<RigidBody> m_fellAsleep = [];
     private readonly List<BodyLink> m_wakes = [];
@@ -41,6 +41,7 @@ public sealed class PhysicsWorld : EngineModule
     {
         m_engine = engine;
         Array.Fill(m_layerMasks, uint.MaxValue);
+        m_collisions = new CollisionTracker(m_world);
         m_world.BroadPhaseFilter = new PairFilter(this, m_triggers);
         m_world.IslandDeactivated += island =>
         {
@@ -444,6 +445,10 @@ public sealed class PhysicsWorld : EngineModule
         m_links[link.Index] = last;
         last.Index = link.Index;
         m_links.RemoveAt(m_links.Count - 1);
+
+        // A body told to wake and taken out in the same frame must not be looked at again: its data is gone.
+        link.WakePending = false;
+        m_wakes.Remove(link);
         m_world.Remove(link.Native);
     }
 
@@ -596,7 +601,7 @@ public sealed class PhysicsWorld : EngineModule
     {
         foreach (var native in m_fellAsleep)
         {
-            if (native.Tag is not BodyLink { IsDynamic: true } link || native.IsActive)
+            if (native.Tag is not BodyLink { IsDynamic: true } link || !native.IsValid || native.IsActive)
             {
                 continue;
             }
@@ -614,7 +619,7 @@ public sealed class PhysicsWorld : EngineModule
         for (var i = m_wakes.Count - 1; i >= 0; i--)
         {
             var link = m_wakes[i];
-            if (link.Native.IsActive || !ReferenceEquals(link.Body?.Link, link))
+            if (!link.Native.IsValid || link.Native.IsActive || !ReferenceEquals(link.Body?.Link, link))
             {
                 link.WakePending = false;
                 m_wakes.RemoveAt(i);
@@ -632,7 +637,7 @@ public sealed class PhysicsWorld : EngineModule
 
         foreach (var native in m_fellAsleep)
         {
-            if (!native.IsActive)
+            if (native.IsValid && !native.IsActive)
             {
                 WriteBack(native);
             }

@@ -65,9 +65,12 @@ public sealed class Camera : Component, UI.IUiCamera
 
     public Matrix4x4 ViewMatrix => Projection.View(Transform.Position, Transform.Rotation);
 
-    public Matrix4x4 ProjectionMatrix => projection == CameraProjection.Perspective
-        ? Projection.Perspective(fieldOfView, Aspect, nearClip, farClip)
-        : Projection.Orthographic(orthographicSize, Aspect, nearClip, farClip);
+    public Matrix4x4 ProjectionMatrix => ProjectionFor(Aspect);
+
+    /// <summary>The projection onto a screen of another aspect (width over height), as a capture of another size draws.</summary>
+    public Matrix4x4 ProjectionFor(float aspect) => projection == CameraProjection.Perspective
+        ? Projection.Perspective(fieldOfView, aspect, nearClip, farClip)
+        : Projection.Orthographic(orthographicSize, aspect, nearClip, farClip);
 
     public Matrix4x4 ViewProjection => ViewMatrix * ProjectionMatrix;
 

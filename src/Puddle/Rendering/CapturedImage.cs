@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Puddle.Rendering;
 
-/// <summary>A captured frame: RGBA8 pixels, rows from the top down.</summary>
+/// <summary>A captured frame: RGBA8 pixels, rows from the top down; an RGB capture holds every pixel opaque.</summary>
 public sealed class CapturedImage
 {
-    public CapturedImage(int width, int height, byte[] rgba)
+    public CapturedImage(int width, int height, byte[] rgba, CaptureFormat format = CaptureFormat.Rgba)
     {
         if (rgba.Length != width * height * 4)
         {
@@ -15,6 +15,14 @@ public sealed class CapturedImage
         Width = width;
         Height = height;
         Rgba = rgba;
+        Format = format;
+        if (format == CaptureFormat.Rgb)
+        {
+            for (var i = 3; i < rgba.Length; i += 4)
+            {
+                rgba[i] = 255;
+            }
+        }
     }
 
     public int Width { get; }
@@ -22,6 +30,22 @@ public sealed class CapturedImage
     public int Height { get; }
 
     public byte[] Rgba { get; }
+
+    public CaptureFormat Format { get; }
+
+    /// <summary>The pixels as RGB8, three bytes a pixel, rows top down.</summary>
+    public byte[] ToRgb()
+    {
+        var rgb = new byte[Width * Height * 3];
+        for (int p = 0, q = 0; p < Rgba.Length; p += 4, q += 3)
+        {
+            rgb[q] = Rgba[p];
+            rgb[q + 1] = Rgba[p + 1];
+            rgb[q + 2] = Rgba[p + 2];
+        }
+
+        return rgb;
+    }
 
     /// <summary>
     /// Scales an area of a frame (pixels, rows top down) to <paramref name="width"/> x <paramref name="height"/>.
@@ -56,7 +80,7 @@ public sealed class CapturedImage
 
     public byte[] EncodePng()
     {
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, Format == CaptureFormat.Rgb ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(info, Rgba);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Puddle.Logging;
 using Puddle.Maths;
+using Puddle.Scenes;
 using Puddle.Timing;
 
 namespace Puddle.Rendering;
@@ -18,6 +19,8 @@ public sealed class RenderModule : EngineModule
     private readonly List<Billboard> m_billboards = [];
     private readonly List<(DebugLine Line, double Until, bool OneFrame)> m_debug = [];
     private readonly List<CaptureRequest> m_captures = [];
+    private readonly List<CameraCaptureRequest> m_cameraCaptures = [];
+    private readonly List<CameraCaptureRequest> m_drawnCameraCaptures = [];
     private readonly Dictionary<BatchKey, MeshBatch> m_batchIndex = [];
     private readonly EmitterGathering m_emitters = new();
     private readonly UiGathering m_ui = new();
@@ -100,6 +103,9 @@ public sealed class RenderModule : EngineModule
 
     public void RequestCapture(CaptureRequest request) => m_captures.Add(request);
 
+    /// <summary>Draws the request's camera into an image of its own with the frame's views at this frame's end.</summary>
+    public void RequestCapture(CameraCaptureRequest request) => m_cameraCaptures.Add(request);
+
     public override void OnFrameBegin() => m_building.Reset();
 
     public override void OnFrameEnd()
@@ -131,7 +137,14 @@ public sealed class RenderModule : EngineModule
             request.Fail("the engine shut down");
         }
 
+        foreach (var request in m_cameraCaptures.Concat(m_drawnCameraCaptures).ToArray())
+        {
+            request.Fail("the engine shut down");
+        }
+
         m_captures.Clear();
+        m_cameraCaptures.Clear();
+        m_drawnCameraCaptures.Clear();
     }
 
     internal void Register(MeshRenderer r) => Add(m_renderers, r, r.RegistryIndex, i => r.RegistryIndex = i);
@@ -217,17 +230,35 @@ public sealed class RenderModule : EngineModule
         {
             list.Views.Add(BuildView(camera, lighting));
         }
+
+        // Captured cameras draw into images of their own, ahead of every view; a camera need not be enabled for it.
+        var at = 0;
+        foreach (var request in m_cameraCaptures)
+        {
+            if (!request.Camera.IsAlive())
+            {
+                request.Fail("the camera was destroyed");
+                continue;
+            }
+
+            request.Target = new RenderTexture(request.Width, request.Height, "Capture of " + request.Camera.Name);
+            list.Views.Insert(at++, BuildView(request.Camera, lighting, request.Target));
+            m_drawnCameraCaptures.Add(request);
+        }
+
+        m_cameraCaptures.Clear();
     }
 
     /// <summary>Culls every renderer against the camera and groups the survivors into instanced batches.</summary>
-    internal DrawView BuildView(Camera camera, LightingState lighting)
+    internal DrawView BuildView(Camera camera, LightingState lighting, RenderTexture? target = null)
     {
         var t = camera.Transform;
+        target ??= camera.targetTexture;
         var view = new DrawView
         {
             CameraName = camera.Name,
             View = camera.ViewMatrix,
-            Projection = camera.ProjectionMatrix,
+            Projection = target is null ? camera.ProjectionMatrix : camera.ProjectionFor(target.Width / (float)target.Height),
             Position = t.Position,
             Forward = t.Forward,
             Orthographic = camera.projection == CameraProjection.Orthographic,
@@ -235,7 +266,7 @@ public sealed class RenderModule : EngineModule
             FarClip = camera.farClip,
             Clear = camera.clear,
             ClearColor = camera.clearColor,
-            Target = camera.targetTexture,
+            Target = target,
             Lighting = lighting,
         };
         var frustum = new Frustum(view.ViewProjection);
@@ -306,6 +337,19 @@ public sealed class RenderModule : EngineModule
 
     private void RunCaptures()
     {
+        var drawn = m_drawnCameraCaptures.ToArray();
+        m_drawnCameraCaptures.Clear();
+        foreach (var request in drawn)
+        {
+            if (CaptureDevice is null)
+            {
+                request.Fail("there is no renderer to capture from");
+                continue;
+            }
+
+            CaptureDevice.CaptureCamera(m_completed, request);
+        }
+
         if (m_captures.Count == 0)
         {
             return;

@@ -26,6 +26,21 @@ public static class ScreenCapture
     public static void Capture(Rect area, int width, int height, Action<CapturedImage?> done) =>
         RenderModule.Current.RequestCapture(new CaptureRequest(area, width, height, done));
 
+    /// <summary>
+    /// Draws <paramref name="camera"/> alone into an image of <paramref name="width"/> x <paramref name="height"/> with
+    /// the next frame and reads it back; null when it fails (headless there is no renderer to read from).
+    /// </summary>
+    public static void CaptureCamera(Camera camera, int width, int height, CaptureFormat format, Action<CapturedImage?> done) =>
+        RenderModule.Current.RequestCapture(new CameraCaptureRequest(camera, width, height, format, done));
+
+    /// <summary>The same, awaited: completes once the frame that drew the camera has been read.</summary>
+    public static Task<CapturedImage?> CaptureCameraAsync(Camera camera, int width, int height, CaptureFormat format)
+    {
+        var answer = new TaskCompletionSource<CapturedImage?>();
+        CaptureCamera(camera, width, height, format, image => answer.TrySetResult(image));
+        return answer.Task;
+    }
+
     /// <summary>Writes the whole canvas as a PNG at <paramref name="width"/> x <paramref name="height"/> (the canvas's pixel size when 0).</summary>
     public static void SavePng(string path, int width = 0, int height = 0, Action<bool>? done = null)
     {

@@ -21,7 +21,9 @@ public sealed class SlimeShape
     private readonly Matrix4x4 m_mouthFrame;
     private readonly float m_radius;
 
-    public SlimeShape(float radius, Color32 body, Color32 eyes, Color32 mouth)
+    /// <param name="pattern">The body's colour by unit direction from its middle (spots, stripes), in place of <paramref name="body"/>.</param>
+    /// <param name="eyeScale">The eyes' size, 1 for the usual.</param>
+    public SlimeShape(float radius, Color32 body, Color32 eyes, Color32 mouth, Func<Vector3, Color32>? pattern = null, float eyeScale = 1f)
     {
         m_radius = radius;
         InsideColor = Shade(mouth, 0.35f);
@@ -33,7 +35,8 @@ public sealed class SlimeShape
             blob.Normals[i] = NormalAt(d);
 
             // The top lightened for a sheen.
-            blob.Colors[i] = Color32.Lerp(Shade(body, 0.82f), Shade(body, 1.12f), (d.Y + 1f) / 2f);
+            var colour = pattern?.Invoke(d) ?? body;
+            blob.Colors[i] = Color32.Lerp(Shade(colour, 0.82f), Shade(colour, 1.12f), (d.Y + 1f) / 2f);
         }
 
         blob.MarkChanged();
@@ -42,7 +45,7 @@ public sealed class SlimeShape
 
         // Eyes: deep lenses sunk into the surface so only their front shows (and casts next to nothing on the body);
         // they meet the body at a steep angle, which keeps their outline crisp.
-        var eyeSize = radius * 0.21f;
+        var eyeSize = radius * 0.21f * eyeScale;
         var lens = MeshShapes.Sphere(1f, eyes, rings: 24, segments: 48, smooth: true, name: "Eye");
         var shine = MeshShapes.Sphere(1f, new Color32(255, 255, 255), rings: 10, segments: 24, smooth: true, name: "Shine");
         var (ex, ey, ez) = (eyeSize, eyeSize * 1.22f, eyeSize * 0.8f);

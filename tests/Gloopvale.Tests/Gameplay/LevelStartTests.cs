@@ -53,6 +53,9 @@ public sealed class LevelStartTests : IDisposable
         m_run.Channels.triggerTutorial.Subscribe(tutorials.Add);
         var level = LevelRun.Level(90);
         level.boosterTutorialIndex = 2;
+
+        // The experience grows the slime over the cherries around it: a mission it cannot meet keeps the level going.
+        level._recipeList = [new RecipeItem("Missing", 1)];
         var request = new LoadStageParameter { levelDefinition = level };
         foreach (var index in new[] { 1, 0 })
         {

@@ -33,11 +33,11 @@ public sealed class LoopedLevelTests
     public void Past_the_shipped_campaign_the_load_plays_the_looped_level_and_says_so()
     {
         using var run = new LevelRun();
-        Assert.Equal(20, run.Database.allLevels.Count);
+        Assert.Equal(100, run.Database.allLevels.Count);
 
-        run.Load(LevelRun.Level(90), stageIndex: 25);
+        run.Load(LevelRun.Level(90), stageIndex: 125);
 
-        Assert.Same(run.Database.allLevels[15], run.Loaded[^1].levelDefinition);
-        Assert.Contains(run.Host.Logs.Entries, e => e.Message == "Looped Stage: 25 -> 15");
+        Assert.Same(run.Database.allLevels[85], run.Loaded[^1].levelDefinition);
+        Assert.Contains(run.Host.Logs.Entries, e => e.Message == "Looped Stage: 125 -> 85");
     }
 }

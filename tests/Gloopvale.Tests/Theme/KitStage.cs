@@ -29,14 +29,17 @@ internal sealed class KitStage : IDisposable
     public void Seconds(double seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>Taps a rect at its centre on screen: move there, press for a frame, release.</summary>
-    public void Tap(UiRect rect)
+    public void Tap(UiRect rect) => Tap(Host, Mouse, rect);
+
+    /// <summary>Taps a rect at its centre on screen with a mouse on a host: move there, press for a frame, release.</summary>
+    public static void Tap(HeadlessHost host, ScriptedPointer mouse, UiRect rect)
     {
-        Mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
-        Frame();
-        Mouse.Press();
-        Frame();
-        Mouse.Release();
-        Frame();
+        mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
+        host.Advance(1);
+        mouse.Press();
+        host.Advance(1);
+        mouse.Release();
+        host.Advance(1);
     }
 
     /// <summary>The one active kit button under <paramref name="root"/> whose word is <paramref name="text"/>.</summary>

@@ -45,6 +45,19 @@ public sealed class LocalGameServicesDamageTests : IDisposable
         Assert.DoesNotContain(m_host.Logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void A_file_from_before_achievement_progress_was_kept_reads_clean_and_bad_progress_is_named()
+    {
+        File.WriteAllText(StateFile, $$$"""{"Saves": {"slot": {{{Save}}}}, "Scores": {"best": 12}, "Achievements": ["first"]}""");
+        Assert.Equal("slot; best=12; first", Shown(new LocalGameServices(m_folder.Path, "Player")));
+        Assert.DoesNotContain(m_host.Logs.Entries, e => e.Level >= LogLevel.Warning);
+
+        File.WriteAllText(StateFile, """{"Saves": {}, "Scores": {}, "Achievements": [], "Progress": {"first": 50, "odd": "x"}}""");
+        var services = new LocalGameServices(m_folder.Path, "Player");
+        Assert.Equal(50, Assert.Single(services.Progress).Value);
+        Assert.Contains(m_host.Logs.Entries, e => e.Message.Contains("entry \"odd\" of \"Progress\" is not a number", StringComparison.Ordinal));
+    }
+
     /// <summary>The saved game "slot" (its name when its bytes read back), the scores and the achievements.</summary>
     private string Shown(LocalGameServices services)
     {

@@ -44,6 +44,26 @@ public sealed class StateAnimatorTests : IDisposable
         Assert.Equal(10f, m_slime.Transform.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData(4f, 0.25f, 1f)]
+    [InlineData(2f, 0.5f, 1f)]
+    public void A_normalised_cross_fade_lasts_its_share_of_the_state_faded_from(float fromLength, float share, float seconds)
+    {
+        var graph = new MotionGraph();
+        graph.AddState("Left", new MotionClip("left", loop: true, length: fromLength).Position("", (0f, new Vector3(-10, 0, 0))));
+        graph.AddState("Right", new MotionClip("right", loop: true, length: 0.5f).Position("", (0f, new Vector3(10, 0, 0))));
+        m_animator.Graph = graph;
+        m_host.Advance();
+
+        m_animator.CrossFadeNormalized("Right", share);
+        m_host.AdvanceSeconds(seconds / 2f);
+        Assert.True(m_animator.IsInTransition);
+        Assert.Equal(0f, m_slime.Transform.LocalPosition.X, 3);
+        m_host.AdvanceSeconds(seconds / 2f);
+        Assert.False(m_animator.IsInTransition);
+        Assert.Equal(10f, m_slime.Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void A_trigger_takes_its_transition_once_and_an_exit_time_leads_back()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Puddle.Logging;
 using Puddle.Physics;
 using Puddle.Scenes;
 using Puddle.Testing;
@@ -10,6 +11,31 @@ public sealed class BodyTests : IDisposable
     private readonly HeadlessHost m_host = HeadlessHost.Start();
 
     public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void A_body_woken_and_destroyed_in_one_frame_leaves_the_world_stepping_cleanly()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var woken = Make.Ball("Woken", new Vector3(0, 10, 0), kinematic: true);
+            var other = Make.Ball("Other", new Vector3(3, 10, 0));
+            m_host.AdvanceSeconds(0.1);
+
+            woken.IsKinematic = false;
+            EngineObject.Destroy(woken.SceneObject);
+            var before = other.Transform.Position.Y;
+            m_host.AdvanceSeconds(0.5);
+
+            Assert.DoesNotContain(sink.Entries, e => e.Level >= LogLevel.Error);
+            Assert.True(other.Transform.Position.Y < before - 0.5f, "the other body still falls");
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
 
     [Fact]
     public void A_body_switched_to_dynamic_falls_and_switched_back_to_kinematic_stops_dead()

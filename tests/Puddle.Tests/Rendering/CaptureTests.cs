@@ -1,5 +1,6 @@
 using Puddle.Maths;
 using Puddle.Rendering;
+using Puddle.Scenes;
 using Puddle.Testing;
 
 namespace Puddle.Tests.Rendering;
@@ -75,5 +76,31 @@ public sealed class CaptureTests
         Assert.True(answered);
         Assert.Null(result);
         Assert.True(host.Logs.Contains("capture failed: there is no renderer"));
+    }
+
+    [Fact]
+    public void A_camera_capture_headless_draws_the_camera_into_its_own_image_and_answers_null()
+    {
+        Camera? camera = null;
+        using var host = HeadlessHost.Start(_ =>
+        {
+            camera = new SceneObject("Capture").AddComponent<Camera>();
+            camera.projection = CameraProjection.Orthographic;
+            camera.Enabled = false;
+        });
+        host.Advance(1);
+
+        var answered = false;
+        CapturedImage? image = null;
+        ScreenCapture.CaptureCamera(camera!, 300, 100, CaptureFormat.Rgba, i => (answered, image) = (true, i));
+        host.Advance(1);
+
+        // The list carries the disabled camera's view into a 300 x 100 target, projected at that aspect.
+        var view = Assert.Single(RenderModule.Current.Completed.Views, v => v.Target is not null);
+        Assert.Equal((300, 100), (view.Target!.Width, view.Target.Height));
+        Assert.Equal(camera!.ProjectionFor(3f), view.Projection);
+        Assert.True(answered);
+        Assert.Null(image);
+        Assert.True(view.Target.IsDestroyed);
     }
 }

@@ -61,6 +61,10 @@ public sealed class InAppUpdateTests
 
         public void RequestReview(Action<bool> done) => done(true);
 
+        public Task<(ReviewInfo? Info, ReviewError Error)> RequestReviewFlowAsync() => Task.FromResult<(ReviewInfo?, ReviewError)>((null, ReviewError.ErrorRequestingFlow));
+
+        public Task<ReviewError> LaunchReviewFlowAsync(ReviewInfo info) => Task.FromResult(ReviewError.ErrorLaunchingFlow);
+
         public IAppUpdateClient CreateUpdateClient()
         {
             Steps.Add("client");

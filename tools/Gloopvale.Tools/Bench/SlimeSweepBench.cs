@@ -19,14 +19,7 @@ public sealed class SlimeSweepBench : IBenchmark
         ArgumentNullException.ThrowIfNull(report);
         var densest = DensestLevel();
         using var session = new LevelSession(densest - 1);
-        // The layout is read from disk while frames run: the wait is bounded in real time.
-        var waited = Stopwatch.StartNew();
-        while ((session.Slime is not { initialized: true } || !session.Manager.inPlay) && waited.Elapsed.TotalSeconds < 30)
-        {
-            session.Frame();
-        }
-
-        var slime = session.Slime ?? throw new InvalidOperationException($"level {densest} did not start ({session.Manager.inPlay}, {session.Manager.player})");
+        var slime = StartedSlime(session, densest);
         slime.playerLevel.Value = 20;
         slime.LoadLevelConfig();
 
@@ -65,7 +58,21 @@ public sealed class SlimeSweepBench : IBenchmark
         report.Figure("slime_level20_sweep_bites", slime.eatenEdiblesList.Count - eatenBefore, "edibles");
     }
 
-    private static int DensestLevel()
+    /// <summary>Runs frames until the level's slime is ready and the level is being played.</summary>
+    internal static Orvane.Gloopvale.Player StartedSlime(LevelSession session, int level)
+    {
+        // The layout is read from disk while frames run: the wait is bounded in real time.
+        var waited = Stopwatch.StartNew();
+        while ((session.Slime is not { initialized: true } || !session.Manager.inPlay) && waited.Elapsed.TotalSeconds < 30)
+        {
+            session.Frame();
+        }
+
+        return session.Slime ?? throw new InvalidOperationException($"level {level} did not start ({session.Manager.inPlay}, {session.Manager.player})");
+    }
+
+    /// <summary>The first twenty levels' one with the most edibles, by its number.</summary>
+    internal static int DensestLevel()
     {
         var best = (Number: 1, Count: 0);
         foreach (var file in Directory.GetFiles(Path.Combine(ToolPaths.Content, "levels", "definitions"), "Level_*.json"))

@@ -90,7 +90,10 @@ public static class LevelBuilder
     }
 
     /// <summary>The level definition's fields, in declaration order, with the inventory of the layout's edibles.</summary>
-    public static JObject BuildDefinition(LevelRecipe recipe, LevelData layout, IReadOnlyDictionary<string, EdibleRecord> edibles)
+    /// <param name="skins">The catalogue's skin records by id, which an offered skin is copied from.</param>
+    /// <exception cref="InvalidDataException">The recipe offers a skin the catalogue does not hold.</exception>
+    public static JObject BuildDefinition(LevelRecipe recipe, LevelData layout, IReadOnlyDictionary<string, EdibleRecord> edibles,
+        IReadOnlyDictionary<string, JObject>? skins = null)
     {
         var items = new JArray();
         foreach (var group in layout.InstantiateData!)
@@ -111,7 +114,7 @@ public static class LevelBuilder
             missions.Add(new JObject { ["Id"] = mission.id, ["Count"] = mission.count });
         }
 
-        return new JObject
+        var definition = new JObject
         {
             ["Id"] = recipe.id,
             ["Name"] = recipe.name,
@@ -126,9 +129,18 @@ public static class LevelBuilder
             ["_bombCountIAA"] = recipe.bombsIAA,
             ["_bombCountIAP"] = recipe.bombsIAP,
             ["playerStartLevel"] = recipe.playerStartLevel,
-            ["boosterTutorialIndex"] = recipe.boosterTutorial,
-            ["Type"] = recipe.type,
         };
+        if (!string.IsNullOrEmpty(recipe.offerSkin))
+        {
+            definition["offerSkin"] = skins?.GetValueOrDefault(recipe.offerSkin)?.DeepClone()
+                ?? throw new InvalidDataException($"{recipe.name} offers the unknown skin \"{recipe.offerSkin}\"");
+        }
+
+        definition["boosterTutorialIndex"] = recipe.boosterTutorial;
+        definition["Type"] = recipe.type;
+        definition["hardnessScore"] = recipe.hardnessScore;
+        definition["hardnessScoreShuffled"] = recipe.hardnessScoreShuffled;
+        return definition;
     }
 
     /// <summary>The level's file name stem: its name, which the catalogue keys share.</summary>

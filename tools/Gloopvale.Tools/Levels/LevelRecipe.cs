@@ -15,12 +15,19 @@ public sealed class LevelRecipe
     public bool coinLevel;
     public int seed;
 
+    /// <summary>The difficulty scores of the layout as authored and as shuffled by <see cref="seed"/>.</summary>
+    public int hardnessScore;
+    public int hardnessScoreShuffled;
+
     /// <summary>Time limits in seconds of the ad group and of every other group.</summary>
     public int durationIAA;
     public int durationIAP;
     public int bombsIAA;
     public int bombsIAP;
     public int playerStartLevel = 1;
+
+    /// <summary>The skin offered after the win (a skin id of the catalogue); empty for none.</summary>
+    public string offerSkin = "";
 
     /// <summary>The booster whose tutorial shows at the start; -1 for none.</summary>
     public int boosterTutorial = -1;

@@ -148,16 +148,26 @@ public sealed class CheckVerb : IVerb
     /// <summary>Every entry of the asset catalogue must load as its kind gives it.</summary>
     private static void LoadEveryAsset(AssetLibrary library, ProblemList problems)
     {
-        foreach (var entry in library.Catalogue.Entries.Where(e => e.Kind != AssetKinds.Config && e.Kind != AssetKinds.Template))
+        // Every model depends on the catalogue, which reads every level: held here, it is read once, not once a model.
+        var catalogue = library.LoadAsync<Database>(ModelLoader.DATABASE_KEY);
+        catalogue.WaitForCompletion();
+        try
         {
-            var handle = library.LoadAsync<object>(entry.Key);
-            handle.WaitForCompletion();
-            if (handle.Error is { } error)
+            foreach (var entry in library.Catalogue.Entries.Where(e => e.Kind != AssetKinds.Config && e.Kind != AssetKinds.Template))
             {
-                problems.Add(AssetCatalogue.FileName, error.Message);
-            }
+                var handle = library.LoadAsync<object>(entry.Key);
+                handle.WaitForCompletion();
+                if (handle.Error is { } error)
+                {
+                    problems.Add(AssetCatalogue.FileName, error.Message);
+                }
 
-            handle.Release();
+                handle.Release();
+            }
+        }
+        finally
+        {
+            catalogue.Release();
         }
     }
 

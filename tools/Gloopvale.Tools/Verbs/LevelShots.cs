@@ -20,6 +20,11 @@ public static class LevelShots
         ("level-grown", 4, Grown),
         ("spike-raised", 2, SpikeRaised),
         ("bomb-blast", 1, BombBlast),
+        ("boosters-level", 3, Boosters),
+        ("booster-magnet", 3, run => Booster(run, 1)),
+        ("skin-level-03", 4, run => InSkin(run, "Skin_03")),
+        ("skin-level-07", 4, run => InSkin(run, "Skin_07")),
+        ("skin-level-11", 4, run => InSkin(run, "Skin_11")),
     ];
 
     /// <summary>Opens the main scene in a window with the profile at a stage.</summary>
@@ -32,7 +37,7 @@ public static class LevelShots
         return run;
     }
 
-    private static Player UntilPlaying(WindowRun run)
+    internal static Player UntilPlaying(WindowRun run)
     {
         for (var i = 0; i < 10 * FPS && Slime() is not { initialized: true }; i++)
         {
@@ -74,5 +79,33 @@ public static class LevelShots
         run.Advance((int)(0.42f * FPS));
     }
 
-    private static Player? Slime() => SceneObject.Find("StageManager")?.GetComponent<StageManager>()?.player is { } p && p.IsAlive() ? p : null;
+    // The size, magnet and navigation boosters running together, a second after they started.
+    private static void Boosters(WindowRun run)
+    {
+        var slime = UntilPlaying(run);
+        SceneObject.FindFirst<CheatManager>()?.AddBooster(3);
+        slime.ActivateBooster(0);
+        slime.ActivateBooster(1);
+        slime.ActivateBooster(2);
+        run.Advance(FPS);
+    }
+
+    private static void Booster(WindowRun run, int index)
+    {
+        var slime = UntilPlaying(run);
+        SceneObject.FindFirst<CheatManager>()?.AddBooster(3);
+        slime.ActivateBooster(index);
+        run.Advance(FPS);
+    }
+
+    private static void InSkin(WindowRun run, string skinId)
+    {
+        SaveDataCollection.Instance.player.data.selectedSkin = skinId;
+        var slime = UntilPlaying(run);
+        slime.playerLevel.Value = 3;
+        slime.LoadLevelConfig();
+        run.Advance(FPS);
+    }
+
+    internal static Player? Slime() => SceneObject.Find("StageManager")?.GetComponent<StageManager>()?.player is { } p && p.IsAlive() ? p : null;
 }

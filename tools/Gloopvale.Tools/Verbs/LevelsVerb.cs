@@ -51,9 +51,11 @@ public sealed class LevelsVerb : IVerb
         }
     }
 
-    private static int WriteLevels(string content, string output)
+    /// <summary>Writes every recipe's layout and definition under <paramref name="output"/>; 1 when a recipe is bad.</summary>
+    public static int WriteLevels(string content, string output)
     {
         var edibles = ReadEdibles(Path.Combine(content, "config", "database.json"));
+        var skins = ReadSkins(Path.Combine(content, "config", "database.json"));
         var recipes = Directory.GetFiles(Path.Combine(content, RECIPES), "*.json").Order(StringComparer.Ordinal).ToArray();
         var layouts = Path.Combine(output, LAYOUTS);
         var definitions = Path.Combine(output, DEFINITIONS);
@@ -65,7 +67,7 @@ public sealed class LevelsVerb : IVerb
             var recipe = ReadRecipe(file);
             var stem = LevelBuilder.FileStem(recipe);
             var layout = LevelBuilder.BuildLayout(recipe, edibles);
-            var definition = LevelBuilder.BuildDefinition(recipe, layout, edibles);
+            var definition = LevelBuilder.BuildDefinition(recipe, layout, edibles, skins);
             if (levels.Exists(l => l.Stem == stem))
             {
                 throw new InvalidDataException($"{Path.GetFileName(file)}: another recipe already makes {stem}");
@@ -105,6 +107,22 @@ public sealed class LevelsVerb : IVerb
         foreach (var record in records)
         {
             byId.TryAdd(record.id, record);
+        }
+
+        return byId;
+    }
+
+    /// <summary>The skin records of the catalogue file, by skin id.</summary>
+    public static Dictionary<string, JObject> ReadSkins(string databaseFile)
+    {
+        var root = JObject.Parse(File.ReadAllText(databaseFile));
+        var byId = new Dictionary<string, JObject>(StringComparer.Ordinal);
+        foreach (var skin in root["allSkins"]?.OfType<JObject>() ?? [])
+        {
+            if (skin["skinID"]?.Value<string>() is { Length: > 0 } id)
+            {
+                byId.TryAdd(id, skin);
+            }
         }
 
         return byId;

@@ -5,7 +5,8 @@ namespace Gloopvale.Tools;
 
 /// <summary>
 /// Plays levels headless with a bot on the joystick, each from a profile at its stage, and prints a line a level:
-/// won or lost and why, the seconds left, the stars and the slime's level. Exits non-zero when a level is lost.
+/// won or lost and why, the seconds left, the stars, the slime's level and the level's difficulty score; then the share
+/// won. Exits non-zero when a level is lost.
 /// </summary>
 public sealed class PlayVerb : IVerb
 {
@@ -16,11 +17,11 @@ public sealed class PlayVerb : IVerb
 
     public string Usage => "[FROM TO]";
 
-    public string Summary => "plays levels FROM to TO (1 to 20) with a bot on the joystick, a line a level";
+    public string Summary => "plays levels FROM to TO (1 to 100) with a bot on the joystick, a line a level, and the share won";
 
     public int Run(IReadOnlyList<string> args)
     {
-        var (from, to) = (1, 20);
+        var (from, to) = (1, 100);
         if (args.Count == 2 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var a)
             && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) && a >= 1 && b >= a)
         {
@@ -40,6 +41,8 @@ public sealed class PlayVerb : IVerb
             lost += won ? 0 : 1;
         }
 
+        var played = to - from + 1;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"won {played - lost} of {played} levels ({100.0 * (played - lost) / played:0}%)"));
         return lost == 0 ? 0 : 1;
     }
 
@@ -53,6 +56,7 @@ public sealed class PlayVerb : IVerb
         var bot = new LevelBot();
         var slimeLevel = 0;
         var left = 0;
+        var score = 0;
         while (result is null && session.Seconds < MaxLevelSeconds)
         {
             if (session.Slime is { } slime && InputManager.instance?.joystickMove is { } stick)
@@ -62,6 +66,7 @@ public sealed class PlayVerb : IVerb
                 left = slime.missions.Sum(m => Math.Max(0, m.Count));
             }
 
+            score = session.Manager.currentLevel?.levelDefinition?.hardnessScore ?? score;
             session.Frame();
         }
 
@@ -73,6 +78,6 @@ public sealed class PlayVerb : IVerb
 
         var how = result.isWin ? "won" : $"lost ({result.loseReason}, {left} still to eat)";
         return string.Create(CultureInfo.InvariantCulture,
-            $"level {number}: {how}, {result.timeLeft.Value} s left, {(result.isWin ? result.CalcStar() : 0)} stars, slime level {slimeLevel}");
+            $"level {number}: {how}, {result.timeLeft.Value} s left, {(result.isWin ? result.CalcStar() : 0)} stars, slime level {slimeLevel}, difficulty score {score}");
     }
 }

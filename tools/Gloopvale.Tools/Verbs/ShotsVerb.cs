@@ -18,6 +18,8 @@ public sealed class ShotsVerb : IVerb
     [
         ("splash-early", 40, NoSetup),
         ("splash-late", 420, NoSetup),
+        ("console-log", ConsoleShot.OpenAtFrame + 30, ConsoleShot.LogTab),
+        ("console-options", ConsoleShot.OpenAtFrame + 30, ConsoleShot.OptionsTab),
         ("lit-high", 60, () => RenderModule.Current.Quality = QualityLevel.High),
         ("lit-medium", 60, () => RenderModule.Current.Quality = QualityLevel.Medium),
         ("lit-low", 60, () => RenderModule.Current.Quality = QualityLevel.Low),
@@ -47,10 +49,20 @@ public sealed class ShotsVerb : IVerb
         ("stage-level-1", 90, () => StageShot.Show("Level_001")),
         ("stage-level-6", 90, () => StageShot.Show("Level_006")),
         ("stage-level-20", 90, () => StageShot.Show("Level_020")),
+        ("stage-level-55", 90, () => StageShot.Show("Level_055")),
+        ("stage-level-94", 90, () => StageShot.Show("Level_094")),
+        ("skin-preview-02", 60, () => SkinPreviewShot.Show("Skin_02")),
+        ("skin-preview-05", 60, () => SkinPreviewShot.Show("Skin_05")),
+        ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
+        ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
+        .. ResultShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
     private static readonly HashSet<string> SplashShots = ["splash-early", "splash-late"];
+
+    // The console's shots start the game as the desktop does, its backend answering.
+    private static readonly HashSet<string> ConsoleShots = ["console-log", "console-options"];
 
     public string Name => "shots";
 
@@ -68,10 +80,11 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && LevelShots.All.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).ToArray();
+        var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
-            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(LevelShots.All.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
+            Console.Error.WriteLine($"shots: no shot named {string.Join(", ", unknown)}; there are {string.Join(", ", Shots.Select(s => s.Name).Concat(levelShots.Select(s => s.Name)).Concat(SampleShot.All.Select(s => s.Name)))}");
             return 2;
         }
 
@@ -84,6 +97,8 @@ public sealed class ShotsVerb : IVerb
             Console.Error.WriteLine($"shots: {name}");
             using var run = SplashShots.Contains(name)
                 ? SplashShot.Open((540, 960), (Width, Height))
+                : ConsoleShots.Contains(name)
+                ? ConsoleShot.Open((540, 960), (Width, Height))
                 : new WindowRun(LitTestScene.Definition, (540, 960), (Width, Height));
             setup();
             if (run.Advance(frames) && run.SavePng(path, Width, Height))
@@ -99,7 +114,7 @@ public sealed class ShotsVerb : IVerb
             ServiceSet.Current = null;
         }
 
-        foreach (var (name, stage, play) in LevelShots.All.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
+        foreach (var (name, stage, play) in levelShots.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)))
         {
             var path = Path.Combine(dir, name + ".png");
             Console.Error.WriteLine($"shots: {name}");

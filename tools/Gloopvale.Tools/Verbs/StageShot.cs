@@ -15,14 +15,7 @@ public static class StageShot
     /// <summary>Builds the stage of the level with this catalogue key; the shot's frames let the build finish.</summary>
     public static void Show(string levelKey)
     {
-        var scene = SceneManagerRoots();
-        foreach (var root in scene)
-        {
-            if (root.GetComponent<DirectionalLight>() is null && root.GetComponent<Camera>() is null)
-            {
-                EngineObject.DestroyImmediate(root);
-            }
-        }
+        KeepOnlyLightAndCamera();
 
         var library = AssetLibrary.Current;
         ModelLoader.Install(library);
@@ -41,6 +34,18 @@ public static class StageShot
         camera.clearColor = new Vector4(1f, 0.86f, 0.9f, 1f);
         camera.Transform.Rotation = Rotations.FromEuler(new Vector3(50f, 0f, 0f));
         camera.Transform.Position = new Vector3(0f, 1f, 0f) - (camera.Transform.Forward * 42f);
+    }
+
+    /// <summary>Empties the lit test scene but for its sun and camera, for a shot to build its own.</summary>
+    internal static void KeepOnlyLightAndCamera()
+    {
+        foreach (var root in SceneManagerRoots())
+        {
+            if (root.GetComponent<DirectionalLight>() is null && root.GetComponent<Camera>() is null)
+            {
+                EngineObject.DestroyImmediate(root);
+            }
+        }
     }
 
     private static SceneObject[] SceneManagerRoots() =>

@@ -183,10 +183,5 @@ public static class HazardTemplates
         return r;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }

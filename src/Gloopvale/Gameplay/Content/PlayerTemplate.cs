@@ -108,6 +108,7 @@ public static class PlayerTemplate
         player.stunVFX = Effect(root, "StunVFX", new Color(1f, 1f, 0.5f, 1f), 12, 0.28f, 1.5f);
         player.stunVFX.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         player.edibleHitVFX = HitTemplate();
+        BoosterTemplates.Attach(root, player, channels);
         return root;
     }
 
@@ -167,12 +168,7 @@ public static class PlayerTemplate
         return hit;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }
 
 /// <summary>Destroys its object a while after it starts (one-shot effects).</summary>

@@ -20,18 +20,26 @@ public static class SlimeSkins
 
     /// <summary>The motion graph's states.</summary>
     public static readonly string[] States =
-        ["Start", "Locomotion", "Eat", "Slime_Stun", "Slime_Die", "Victory", "Magnet Booster", "Slime_Idle_Variant", "Rolling"];
+        ["Start", "Locomotion", "Eat", "Slime_Stun", "Slime_Die", "Victory", "Magnet Booster", "Slime_Idle_Variant", "Rolling",
+            "Slime_Booster_In", "Slime_Booster_Out", "MenuPose"];
 
-    // Body, eye and mouth colours by skin, in catalogue order.
-    private static readonly (string Id, Color32 Body, Color32 Mouth)[] s_looks =
+    private static readonly Color32 s_ink = new(46, 35, 66);
+
+    /// <summary>The twelve skins' looks, in catalogue order.</summary>
+    public static readonly SlimeLook[] Looks =
     [
-        ("Skin_00", new(96, 214, 255), new(120, 40, 90)),
-        ("Skin_01", new(255, 128, 178), new(130, 30, 70)),
-        ("Skin_02", new(130, 232, 120), new(40, 90, 40)),
-        ("Skin_03", new(255, 196, 80), new(140, 60, 30)),
-        ("Skin_04", new(186, 140, 255), new(80, 30, 120)),
-        ("Skin_05", new(255, 140, 96), new(130, 40, 30)),
-        ("Skin_06", new(120, 240, 220), new(30, 100, 100)),
+        new("Skin_00", new(92, 208, 110), SlimePattern.Plain, new(92, 208, 110), s_ink, 1f, new(120, 40, 90), SkinAccessory.Sprout, 160),
+        new("Skin_01", new(110, 228, 196), SlimePattern.Swirl, new(196, 255, 236), new(24, 84, 72), 1f, new(40, 110, 96), SkinAccessory.Bow, 200),
+        new("Skin_02", new(196, 96, 232), SlimePattern.Seeds, new(250, 226, 255), s_ink, 1.08f, new(110, 30, 120), SkinAccessory.LeafCap, 160),
+        new("Skin_03", new(255, 118, 56), SlimePattern.Spots, new(150, 36, 20), new(70, 16, 12), 0.92f, new(120, 30, 16), SkinAccessory.Horns, 150),
+        new("Skin_04", new(150, 212, 255), SlimePattern.Hem, new(250, 254, 255), new(30, 70, 130), 1.04f, new(50, 90, 150), SkinAccessory.IceCrystal, 200),
+        new("Skin_05", new(92, 66, 214), SlimePattern.Specks, new(255, 240, 150), new(24, 16, 64), 1f, new(40, 24, 110), SkinAccessory.Ring, 165),
+        new("Skin_06", new(255, 212, 58), SlimePattern.Cap, new(255, 240, 130), new(110, 60, 10), 1f, new(160, 80, 10), SkinAccessory.Flame, 195),
+        new("Skin_07", new(255, 150, 196), SlimePattern.Spots, new(255, 236, 246), s_ink, 1.15f, new(170, 40, 100), SkinAccessory.Bubble, 160),
+        new("Skin_08", new(255, 204, 40), SlimePattern.Stripes, new(52, 40, 44), s_ink, 1f, new(120, 70, 20), SkinAccessory.Antennae, 200),
+        new("Skin_09", new(150, 96, 64), SlimePattern.Specks, new(255, 120, 170), new(50, 24, 14), 1.1f, new(90, 40, 24), SkinAccessory.Cherry, 155),
+        new("Skin_10", new(150, 222, 92), SlimePattern.Spots, new(104, 176, 64), new(30, 70, 24), 1f, new(60, 100, 30), SkinAccessory.Flower, 205),
+        new("Skin_11", new(84, 112, 236), SlimePattern.Hem, new(255, 204, 72), new(34, 24, 90), 0.96f, new(60, 30, 120), SkinAccessory.Crown, 160),
     ];
 
     /// <summary>The catalogue key of a skin's model template.</summary>
@@ -41,47 +49,55 @@ public static class SlimeSkins
     public static void Register(AssetCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        foreach (var (id, body, mouth) in s_looks)
+        foreach (var look in Looks)
         {
-            if (!catalogue.Contains(ModelKey(id)))
+            if (!catalogue.Contains(ModelKey(look.Id)))
             {
-                catalogue.RegisterTemplate(ModelKey(id), () => Build(id, body, mouth), "skins");
+                catalogue.RegisterTemplate(ModelKey(look.Id), () => Build(look), "skins");
             }
         }
     }
 
     /// <summary>The model template of Skin_00.</summary>
-    public static SceneObject BuildDefault() => Build(s_looks[0].Id, s_looks[0].Body, s_looks[0].Mouth);
+    public static SceneObject BuildDefault() => Build(Looks[0]);
 
-    private static SceneObject Build(string id, Color32 bodyColour, Color32 mouthColour)
+    /// <summary>The model template of a look: body, accessory, rolling ball, effects and the motion graph.</summary>
+    public static SceneObject Build(SlimeLook look)
     {
-        var root = SceneObject.CreateTemplate(id);
+        ArgumentNullException.ThrowIfNull(look);
+        var root = SceneObject.CreateTemplate(look.Id);
         var skin = root.AddComponent<SlimeSkin>();
-        skin.previewYRotation = 160;
+        skin.previewYRotation = look.PreviewYRotation;
 
         var body = Child(root, "Base");
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.material = new Material("Slime").SetFloat(Material.Gloss, 0.92f).SetFloat(Material.Rim, 0.5f);
         var deformer = body.AddComponent<SlimeDeformer>();
         deformer.wobble = 0.35f;
-        deformer.Shape = new SlimeShape(Radius, bodyColour, new Color32(34, 30, 60), mouthColour);
+        deformer.Shape = new SlimeShape(Radius, look.Body, look.Eyes, look.Mouth, look.Pattern == SlimePattern.Plain ? null : look.ColourAt, look.EyeScale);
         skin.slimeRenderer = renderer;
         skin.slimeBaseModel = body;
+
+        var hat = Child(body, "Accessory");
+        var hatRenderer = hat.AddComponent<MeshRenderer>();
+        hatRenderer.mesh = SkinAccessories.Build(look.Accessory);
+        hatRenderer.material = new Material("Accessory").SetFloat(Material.Gloss, 0.6f).SetFloat(Material.Rim, 0.25f);
 
         var ball = Child(root, "Rolling");
         ball.Transform.LocalPosition = new Vector3(0f, Radius * 0.85f, 0f);
         var ballRenderer = ball.AddComponent<MeshRenderer>();
         ballRenderer.material = renderer.material;
+        var band = Color32.Lerp(look.Pattern == SlimePattern.Plain ? new Color32(255, 255, 255) : look.PatternColour, new Color32(255, 255, 255), 0.35f);
         ballRenderer.mesh = MeshShapes.Colorize(
-            MeshShapes.Sphere(Radius * 0.85f, Color32.White, rings: 14, segments: 22, smooth: true, name: "SlimeBall"),
-            (p, _) => MathF.Abs(p.Y) < Radius * 0.14f ? Color32.Lerp(bodyColour, new Color32(255, 255, 255), 0.55f) : bodyColour);
+            MeshShapes.Sphere(Radius * 0.85f, Color32.White, rings: 24, segments: 40, smooth: true, name: "SlimeBall"),
+            (p, _) => MathF.Abs(p.Y) < Radius * 0.14f ? band : look.ColourAt(Vector3.Normalize(p)));
         ball.AddComponent<SlimeRoll>();
         ball.SetActive(false);
         skin.slimeBoosterModel = ball;
 
-        skin.eatVFX = Burst(root, "EatVFX", new Vector3(0f, Radius * 0.7f, Radius), ((Color)bodyColour) with { A = 0.9f }, 10, 0.18f);
+        skin.eatVFX = Burst(root, "EatVFX", new Vector3(0f, Radius * 0.7f, Radius), ((Color)look.Body) with { A = 0.9f }, 10, 0.18f);
         skin.collectStar = Burst(root, "CollectStar", new Vector3(0f, Radius * 1.6f, 0f), new Color(1f, 0.9f, 0.4f, 1f), 14, 0.3f);
-        skin.lvUp = Burst(root, "LevelUp", new Vector3(0f, Radius * 0.4f, 0f), new Color(1f, 1f, 0.75f, 1f), 28, 0.32f);
+        skin.lvUp = Burst(root, "LevelUp", new Vector3(0f, Radius * 0.4f, 0f), Color.Lerp(look.Body, Color.White, 0.55f), 32, 0.32f);
 
         var animator = root.AddComponent<StateAnimator>();
         animator.Graph = Graph();
@@ -115,10 +131,26 @@ public static class SlimeSkins
             .Float("hop", (0f, 0f), (0.2f, 0.6f), (0.45f, 0f), (0.7f, 0f)));
         graph.AddState("Magnet Booster", new MotionClip("Magnet Booster", loop: true, length: 0.6f, interpolation: KeyInterpolation.Smooth)
             .Float("squash", (0f, 0.12f), (0.3f, 0.2f), (0.6f, 0.12f)));
-        graph.AddState("Slime_Idle_Variant", new MotionClip("Slime_Idle_Variant", length: 1f, interpolation: KeyInterpolation.Smooth)
-                .Float("squash", (0f, 0f), (0.25f, -0.2f), (0.5f, 0.25f), (0.75f, -0.1f), (1f, 0f)))
+        graph.AddState("Slime_Idle_Variant", new MotionClip("Slime_Idle_Variant", length: 1.6f, interpolation: KeyInterpolation.Smooth)
+                .Float("squash", (0f, 0f), (0.25f, -0.25f), (0.5f, 0.3f), (0.75f, -0.1f), (1f, 0f), (1.6f, 0f))
+                .Float("hop", (0f, 0f), (0.25f, 0f), (0.5f, 0.35f), (0.75f, 0f), (1.6f, 0f))
+                .Float("lean", (0f, 0f), (0.9f, 0f), (1.1f, 1f), (1.3f, -1f), (1.6f, 0f)))
             .TransitionTo("Locomotion", 0.15f, exitTime: 1f);
         graph.AddState("Rolling", new MotionClip("Rolling", loop: true, length: 1f));
+
+        // The size booster: the slime curls down before it rolls, and pops back up after.
+        graph.AddState("Slime_Booster_In", new MotionClip("Slime_Booster_In", length: 0.25f, interpolation: KeyInterpolation.Smooth)
+            .Float("squash", (0f, 0f), (0.12f, -0.35f), (0.25f, -0.5f)));
+        graph.AddState("Slime_Booster_Out", new MotionClip("Slime_Booster_Out", length: 0.5f, interpolation: KeyInterpolation.Smooth)
+                .Float("squash", (0f, -0.45f), (0.16f, 0.3f), (0.32f, -0.1f), (0.5f, 0f))
+                .Float("hop", (0f, 0f), (0.16f, 0.25f), (0.32f, 0f), (0.5f, 0f)))
+            .TransitionTo("Locomotion", 0.1f, exitTime: 1f);
+
+        // The menu's proud pose while the eaten edibles rain down: stretched tall, swaying a little.
+        graph.AddState("MenuPose", new MotionClip("MenuPose", loop: true, length: 0.8f, interpolation: KeyInterpolation.Smooth)
+            .Float("squash", (0f, 0.18f), (0.4f, 0.3f), (0.8f, 0.18f))
+            .Float("hop", (0f, 0f), (0.4f, 0.12f), (0.8f, 0f))
+            .Float("lean", (0f, -1f), (0.4f, 1f), (0.8f, -1f)));
         graph.AddTransitionFromAnyState("Magnet Booster", 0.1f).When("MagnetBooster");
         graph.SetDefaultState("Locomotion");
         return graph;
@@ -146,25 +178,26 @@ public static class SlimeSkins
         return e;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => TemplateParts.Child(parent, name);
 }
 
-/// <summary>Carries the motion graph's named numbers to the slime's body: squash, the hop, the dizzy sway and gulps.</summary>
+/// <summary>
+/// Carries the motion graph's named numbers to the slime's body: squash, the hop, the lean, the dizzy sway and gulps;
+/// the accessory squashes with the body so it stays on its head.
+/// </summary>
 public class SlimeSkinMotion : Component, IAnimationEventListener
 {
     private SlimeDeformer? m_body;
+    private Transform? m_accessory;
     private float m_hop;
+    private float m_lean;
     private float m_dizzy;
     private float m_time;
 
     protected override void OnStart()
     {
         m_body = GetComponentInChildren<SlimeDeformer>(true);
+        m_accessory = m_body?.Transform.Find("Accessory");
         if (GetComponent<StateAnimator>() is { } animator)
         {
             animator.BindFloat("squash", v =>
@@ -176,6 +209,7 @@ public class SlimeSkinMotion : Component, IAnimationEventListener
             });
             animator.BindFloat("hop", v => m_hop = v);
             animator.BindFloat("dizzy", v => m_dizzy = v);
+            animator.BindFloat("lean", v => m_lean = v);
         }
     }
 
@@ -197,7 +231,14 @@ public class SlimeSkinMotion : Component, IAnimationEventListener
         m_time += GameTime.DeltaTime;
         var t = m_body.Transform;
         t.LocalPosition = new Vector3(0f, m_hop * SlimeSkins.Radius, 0f);
-        t.LocalEulerAngles = new Vector3(0f, 0f, m_dizzy * MathF.Sin(m_time * 9f) * 12f);
+        t.LocalEulerAngles = new Vector3(0f, 0f, (m_dizzy * MathF.Sin(m_time * 9f) * 12f) + (m_lean * 7f));
+        if (m_accessory is { } hat)
+        {
+            // The body's pose keeps its volume: as tall as 1 + squash, narrower by the square root.
+            var tall = Math.Clamp(1f + m_body.squash, 0.3f, 2.5f);
+            var wide = 1f / MathF.Sqrt(tall);
+            hat.LocalScale = new Vector3(wide, tall, wide);
+        }
     }
 }
 

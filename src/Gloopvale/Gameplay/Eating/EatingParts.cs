@@ -18,45 +18,8 @@ public class MouthTrigger : Component, ITriggerHandler
 /// The slime's wake-up volume: it follows the slime without being its child, grows with it, and wakes the sleeping
 /// edibles it reaches.
 /// </summary>
-public class PlayerPhysicEnabler : Component, ITriggerHandler
+public class PlayerPhysicEnabler : SlimeFollower, ITriggerHandler
 {
-    public Transform? followingTransform;
-    public Vector3 offset;
-    public Vector3 followingTransformScale;
-
-    protected override void OnStart()
-    {
-        followingTransform = Transform.Parent;
-        if (followingTransform is null)
-        {
-            return;
-        }
-
-        followingTransformScale = followingTransform.LossyScale;
-        offset = followingTransform.Position - Transform.Position;
-        Transform.SetParent(null, worldPositionStays: true);
-    }
-
-    protected override void OnFrame() => Follow();
-
-    /// <summary>Keeps to the followed slime and scales with it; goes when the slime has gone.</summary>
-    public void Follow()
-    {
-        if (!followingTransform)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        Transform.Position = followingTransform!.Position - offset;
-        var scale = followingTransform.LossyScale;
-        if (scale != followingTransformScale && followingTransformScale.X != 0f)
-        {
-            Transform.LocalScale *= scale.X / followingTransformScale.X;
-            followingTransformScale = scale;
-        }
-    }
-
     public void OnTriggerEnter(Shape other)
     {
         ArgumentNullException.ThrowIfNull(other);

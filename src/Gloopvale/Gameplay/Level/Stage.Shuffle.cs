@@ -89,6 +89,8 @@ public partial class Stage
             data.Rot!.y += 90f * Rng.Range(0, 4);
             block.Transform.Rotation = Rotations.FromEuler(data.Rot.ToVector3());
         }
+
+        Authoring()?.CalculateHardnessScore(false);
     }
 
     /// <summary>Empties the stage and builds it again, shuffled by its seed (a new one when it is 0).</summary>

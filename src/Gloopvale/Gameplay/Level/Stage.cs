@@ -163,6 +163,7 @@ public partial class Stage : Component
         allEdibles.Clear();
         allTiles.Clear();
         shuffled = false;
+        Authoring()?.OnCleanLevel();
     }
 
     /// <summary>A stage that goes releases every asset it loaded.</summary>
@@ -175,6 +176,9 @@ public partial class Stage : Component
 
         loadedHandles.Clear();
     }
+
+    // The difficulty tool beside the stage: only the authoring scenes place one, so a played level never has it.
+    private StageHelper? Authoring() => GetComponent<StageHelper>();
 
     // The level's HUD, reached through the level hub.
     private GameplayUI? Hud() => stageManager?.gameplayUI?.GetComponent<GameplayUI>();

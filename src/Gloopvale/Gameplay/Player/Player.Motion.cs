@@ -114,7 +114,7 @@ public partial class Player
         }
 
         Animate();
-        TickBoosters(dt);
+        TickBoosters();
         directionIndicator?.SetActive(rb is { } body && body.Velocity.Length() >= 0.001f);
         eatComboTimer -= dt;
         eatSFXDelayTimer -= dt;
@@ -208,25 +208,6 @@ public partial class Player
         if (flat != Vector3.Zero)
         {
             modelRotation = Rotations.LookRotation(flat, Vector3.UnitY);
-        }
-    }
-
-    private void TickBoosters(float dt)
-    {
-        List<Booster>? expired = null;
-        foreach (var booster in activeBoosters)
-        {
-            booster.Tick(dt);
-            if (booster.timer <= 0f)
-            {
-                booster.Dismiss();
-                (expired ??= []).Add(booster);
-            }
-        }
-
-        if (expired is not null)
-        {
-            activeBoosters.RemoveAll(expired.Contains);
         }
     }
 

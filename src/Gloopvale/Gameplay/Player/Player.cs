@@ -239,32 +239,6 @@ public partial class Player : Component
         instance.SetActive(shown);
     }
 
-    /// <summary>Starts a power-up by index: 0 experience, 1 time.</summary>
-    public void ActivatePowerUp(int index, float effectiveness)
-    {
-        _ = effectiveness;
-        usePowerUpVFX?.Play();
-        powerUpActivated?.Invoke(index);
-    }
-
-    /// <summary>Starts a booster by index: 0 size, 1 magnet, 2 navigation, 3 freeze.</summary>
-    public void ActivateBooster(int index)
-    {
-        useBoosterVFX?.Play();
-        boosterActivated?.Invoke(index);
-    }
-
-    /// <summary>Stops every running booster.</summary>
-    public void DismissBoosters()
-    {
-        foreach (var booster in activeBoosters)
-        {
-            booster.Dismiss();
-        }
-
-        activeBoosters.Clear();
-    }
-
     protected override void OnWake()
     {
         App.TargetFrameRate = 60;

@@ -6,14 +6,13 @@ using Puddle.Timing;
 namespace Gloopvale;
 
 /// <summary>
-/// What the screens will do around a level, for now: the player's level starts at once, its play a second after
-/// the stage is built; two seconds after a win the level ends and the next one loads; two seconds after a loss the
-/// loss is recorded as the lose panel records it, the level ends and loads again.
+/// What the menu will do around a level, for now: the player's level starts at once and its play a second after the
+/// stage is built; once the result screens have ended the level, the player's next level (or the lost one again)
+/// starts the same way.
 /// </summary>
 public class LevelFlow : Component
 {
     public const float StartDelay = 1f;
-    public const float ResultDelay = 2f;
 
     public PopupStartGame? popupStartGame;
     public StageManager? stageManager;
@@ -32,8 +31,7 @@ public class LevelFlow : Component
         }
 
         c.completeloadStage.Subscribe(OnLoaded);
-        c.completeStage.Subscribe(OnComplete);
-        c.loseStage.Subscribe(OnLose);
+        c.endStage.Subscribe(OnEnded);
         StartRoutine(StartNext(0f));
     }
 
@@ -42,8 +40,7 @@ public class LevelFlow : Component
         if (channels is { } c)
         {
             c.completeloadStage.Unsubscribe(OnLoaded);
-            c.completeStage.Unsubscribe(OnComplete);
-            c.loseStage.Unsubscribe(OnLose);
+            c.endStage.Unsubscribe(OnEnded);
         }
     }
 
@@ -58,32 +55,8 @@ public class LevelFlow : Component
         StartRoutine(After(StartDelay, () => channels?.startStage.Raise()));
     }
 
-    // A win moves on; the loss record raised below is the lose panel's and is already handled.
-    private void OnComplete(CompleteStageParameter record)
-    {
-        if (record.isWin)
-        {
-            StartRoutine(EndThenNext());
-        }
-    }
-
-    private void OnLose(CompleteStageParameter record) => StartRoutine(After(ResultDelay, () =>
-    {
-        channels?.completeStage.Raise(record);
-        EndAndLoad();
-    }));
-
-    private IEnumerator EndThenNext()
-    {
-        yield return Wait.Seconds(ResultDelay);
-        EndAndLoad();
-    }
-
-    private void EndAndLoad()
-    {
-        channels?.endStage.Raise();
-        StartRoutine(StartNext(StageManager.END_LEVEL_SECONDS));
-    }
+    // The level was ended (a win's grant, a loss's close): the player's level starts once the hub has cleaned up.
+    private void OnEnded() => StartRoutine(StartNext(StageManager.END_LEVEL_SECONDS));
 
     private IEnumerator StartNext(float delay)
     {

@@ -22,7 +22,7 @@ public sealed class ShippedModelsTests : IDisposable
     public void Every_catalogue_edible_loads_a_template_with_its_edible_a_resting_body_colliders_and_a_model_at_eat_level_one()
     {
         var edibles = Database.allEdibles;
-        Assert.Equal(49, edibles.Count);
+        Assert.Equal(131, edibles.Count);
         foreach (var definition in edibles)
         {
             var handle = AssetLibrary.Current.LoadAsync<SceneObject>(definition.prefabAssetReference.key);

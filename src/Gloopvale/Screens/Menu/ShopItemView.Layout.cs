@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Numerics;
+using Gloopvale.Config;
+using Gloopvale.Screens.Results;
+using Gloopvale.Screens.Rewards;
+using Gloopvale.Theme;
+using Puddle.UI;
+
+namespace Gloopvale.Screens.Menu;
+
+public partial class ShopItemView
+{
+    public const float TILE_HEIGHT = 500f;
+
+    /// <summary>The pack's tile: its name, up to four of its contents and the price button that buys it.</summary>
+    public static ShopItemView Build(Box parent, ShopItemConfig item, float width, float height = TILE_HEIGHT)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(item);
+        var tile = parent.Panel(spacing: 14f, padding: 28f);
+        tile.Object.Name = $"Pack {item.name}";
+        tile.Size(width, height);
+        Kit.Element(tile.Rect).FlexibleWidth = 0f;
+        var view = tile.Object.AddComponent<ShopItemView>();
+        view.itemId = item.id;
+
+        var name = tile.Label(TextStyle.Heading, item.name);
+        name.Wrap = false;
+        name.AutoSize = true;
+        Kit.Prefer(name.Rect, -1f, 76f);
+
+        var rewards = item.GetRewards();
+        var contents = tile.Grid(new Vector2((width - 80f) / 2f, 104f), spacing: 10f, columns: 2);
+        foreach (var reward in rewards.Take(4))
+        {
+            Content(contents, reward);
+        }
+
+        tile.Space(4f);
+        var price = string.Create(CultureInfo.InvariantCulture, $"${item.price:0.00}");
+        tile.Button(ButtonStyle.Play, price, view.Buy, width: Math.Min(320f, width - 80f), height: 116f);
+        return view;
+    }
+
+    private static void Content(Box grid, RewardConfig reward)
+    {
+        var cell = grid.Row(spacing: 10f, alignment: UiAlignment.MiddleLeft);
+        var item = cell.Object.AddComponent<ConsumableItemUI>();
+        item.icon = cell.Icon(AssetsCollection.Instance.GetRewardIcon(reward) ?? Sprites.Gift, 88f);
+        item.countText = cell.Label(TextStyle.Number, "", UiAlignment.MiddleLeft);
+        item.countText.Wrap = false;
+        item.countText.AutoSize = true;
+        item.SetItem(item.icon.Sprite, (int)reward.rwValue);
+        item.countText.Text = RewardView.ValueText(reward);
+    }
+}

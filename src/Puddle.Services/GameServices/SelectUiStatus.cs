@@ -1,0 +1,13 @@
+namespace Puddle.Services.GameServices;
+
+/// <summary>How the saved-game selection screen ended.</summary>
+public enum SelectUiStatus
+{
+    SavedGameSelected = 1,
+    UserClosedUI = 2,
+    InternalError = -1,
+    TimeoutError = -2,
+    AuthenticationError = -3,
+    BadInputError = -4,
+    UiBusy = -5,
+}
