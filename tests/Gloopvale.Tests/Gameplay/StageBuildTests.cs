@@ -40,7 +40,11 @@ public sealed class StageBuildTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(8f, 0f, 22f), second.Transform.Position) < 1e-4f);
         Assert.Equal(45f, second.Transform.EulerAngles.Y, 0.01f);
         Assert.Same(stage, first.level);
-        Assert.Equal((true, false), (first.GetComponent<Body>()!.IsKinematic, pea.GetComponent<Body>()!.IsKinematic));
+
+        // As placed (a resting woken edible is put back to sleep half a second later, so the live flag depends on
+        // how many frames the build took): the state each edible started with.
+        m_rig.Game.Host.Advance();
+        Assert.Equal((true, false), (first.rbKinematic, pea.rbKinematic));
 
         // Edibles from x -20 to 20 and z -10 to 30: a map of (50 x 1.4 / 200) centred on (0, 0, 10).
         Assert.Equal(new Vector3(0.35f), stage.mapParent!.LocalScale);
