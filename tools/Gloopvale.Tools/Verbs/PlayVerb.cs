@@ -1,5 +1,7 @@
 using System.Globalization;
 using Gloopvale.Tools.Play;
+using Gloopvale.UI;
+using Puddle.Scenes;
 
 namespace Gloopvale.Tools;
 
@@ -64,6 +66,12 @@ public sealed class PlayVerb : IVerb
                 bot.Steer(slime, stick, (float)LevelSession.FrameSeconds);
                 slimeLevel = slime.playerLevel.Value;
                 left = slime.missions.Sum(m => Math.Max(0, m.Count));
+            }
+
+            // A booster lesson holds the level until its lifted button is pressed: the bot presses it, as a player would.
+            if (SceneObject.FindFirst<BoosterTutorial>() is { Showing: true, currentBooster.Btn: { } lifted })
+            {
+                lifted.Clicked.Invoke();
             }
 
             score = session.Manager.currentLevel?.levelDefinition?.hardnessScore ?? score;

@@ -138,6 +138,9 @@ public sealed partial class PanelInGamePause : PanelController
             m_txtWinStreakRaceProgress.Text = string.Create(CultureInfo.InvariantCulture, $"{run.score}/{run.goal}");
         }
 
+        // Without a competition the card keeps no empty room for its warning; with one, the room stays while the
+        // warning slides out, so the card does not jump.
+        m_competitionWarning?.Transform.Parent?.SceneObject.SetActive(racing || streaking);
         m_competitionWarning?.SceneObject.SetActive(racing || streaking);
         m_imgRaceIcon?.SetActive(racing);
         m_imgWinStreakRaceIcon?.SetActive(streaking);
