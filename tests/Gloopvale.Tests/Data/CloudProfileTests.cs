@@ -37,7 +37,10 @@ public sealed class CloudProfileTests : IDisposable
         m_run.Host.AdvanceSeconds(1);
         Assert.Single(Uploads);
 
+        // The online poll's own requests can time out across the jump on a loaded machine; the rule tested here
+        // is the level and the interval, so the device is online for this win.
         m_run.Host.PassTime(60);
+        WebRequestHelper.SetOnlineStatus(true);
         Win(stageAfter: 24);
         m_run.Host.AdvanceUntilReal(() => Uploads.Count() == 2, "the second upload");
     }

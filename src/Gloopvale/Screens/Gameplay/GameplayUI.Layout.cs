@@ -493,6 +493,7 @@ public partial class GameplayUI
         name.Text = "Level 1";
         panel.stageName = name;
         var fade = rect.SceneObject.AddComponent<UIFadeUp>();
+        fade.deltaTimeIndependent = true;
         fade.duration = 0.3f;
         rect.SceneObject.SetActive(false);
         return panel;

@@ -53,7 +53,9 @@ public sealed class StartStagePanel : Component
         Say(START_FONT_SIZE, "Start!");
         await Frames.Seconds(0.5f);
         startStage?.Raise();
-        await Frames.Seconds(0.5f);
+
+        // The level may pause at once (a booster lesson): the intro still ends on the clock, not under the lesson.
+        await Frames.Seconds(0.5f, realtime: true);
         SetHudAlpha(1f);
         if (GetComponent<UIEffect>() is { } effect)
         {
