@@ -6,7 +6,7 @@ namespace Puddle.Desktop.Drawing;
 
 /// <summary>
 /// The sun's depth image for ground shadows: a depth-only framebuffer at the quality level's size, fitted each
-/// view to the boxes of the shadow casters in sight where the view can see their shadows.
+/// view to the boxes of the shadow casters in sight where the view can see their shadows, on whole texels.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -63,47 +63,10 @@ internal sealed class ShadowMap : IDisposable
             box = box.Encapsulate(b.Bounds);
         }
 
-        var dir = view.Lighting.SunDirection;
-        var rotation = Maths.Rotations.LookRotation(dir, MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
-        var lightView = Projection.View(Vector3.Zero, rotation);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        if (!box.IsEmpty)
-        {
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-                var p = Vector3.Transform(corner, lightView);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
-        else
-        {
-            min = new Vector3(-1);
-            max = new Vector3(1);
-        }
-
-        // Only where the view can see a shadow: the casters' light-space box cut to the visible part of what the
-        // view draws, so a close view spends the map's texels on what shows rather than on the whole scene.
-        var seen = ShadowFit.VisibleInLight(view.ViewProjection, view.Bounds, lightView);
-        if (!box.IsEmpty && !seen.IsEmpty)
-        {
-            var cutMin = Vector2.Max(new Vector2(min.X, min.Y), new Vector2(seen.Min.X, seen.Min.Y));
-            var cutMax = Vector2.Min(new Vector2(max.X, max.Y), new Vector2(seen.Max.X, seen.Max.Y));
-            if (cutMin.X < cutMax.X && cutMin.Y < cutMax.Y)
-            {
-                min = new Vector3(cutMin, min.Z);
-                max = new Vector3(cutMax, max.Z);
-            }
-        }
-
-        // A margin of a few texels round the fit, for the filter's reach and the lookups' normal offset.
-        var pad = Math.Max(max.X - min.X, max.Y - min.Y) * MARGIN_TEXELS / (m_size - 2f * MARGIN_TEXELS);
-        var projection = Projection.OrthographicOffCenter(min.X - pad, max.X + pad, min.Y - pad, max.Y + pad, min.Z - 50f, max.Z + 50f);
-        LightViewProjection = lightView * projection;
-        TexelWorldSize = (MathF.Max(max.X - min.X, max.Y - min.Y) + (2f * pad)) / m_size;
-        DepthBias = 0.5f * TexelWorldSize / (max.Z - min.Z + 100f);
+        var frame = ShadowFit.Frame(box, view.ViewProjection, view.Bounds, view.Lighting.SunDirection, m_size, MARGIN_TEXELS);
+        LightViewProjection = frame.LightViewProjection;
+        TexelWorldSize = frame.TexelWorldSize;
+        DepthBias = frame.DepthBias;
 
         Raylib.BeginTextureMode(m_target);
         Rlgl.ClearScreenBuffers();
@@ -111,8 +74,8 @@ internal sealed class ShadowMap : IDisposable
 
         // Both sides, the nearer stored; the normal offset keeps lit bodies from shadowing themselves.
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.LightView));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection));
         foreach (var b in casters)
         {
             drawDepth(b);

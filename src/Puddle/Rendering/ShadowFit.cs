@@ -13,12 +13,68 @@ public static class ShadowFit
     private const float CLIP_SLACK = 1e-4f;
     private const float BOX_SLACK = 1e-3f;
 
+    // How far in front of and behind the casters the light's depth range reaches, in world units.
+    private const float DEPTH_REACH = 50f;
+
+    // The fit's size goes up and down in steps of an eighth of an octave.
+    private const float SIZE_STEPS_PER_OCTAVE = 8f;
+
     private static readonly (int A, int B)[] s_edges =
     [
         (0, 1), (2, 3), (4, 5), (6, 7),
         (0, 2), (1, 3), (4, 6), (5, 7),
         (0, 4), (1, 5), (2, 6), (3, 7),
     ];
+
+    /// <summary>
+    /// The shadow map's frame for a view: the light looks along <paramref name="sunDirection"/> at the box of
+    /// <paramref name="casters"/>, cut to where the view (<paramref name="viewProjection"/>, drawing
+    /// <paramref name="viewBounds"/>) can see their shadows, with <paramref name="marginTexels"/> to spare on every side
+    /// of a <paramref name="mapSize"/>-texel map. The fit's size changes only in steps and its corner sits on whole
+    /// texels of light space, so as the view moves the map's texels stay where they are in the world and shadow
+    /// edges hold still instead of crawling.
+    /// </summary>
+    public static ShadowFrame Frame(RenderBounds casters, Matrix4x4 viewProjection, RenderBounds viewBounds, Vector3 sunDirection, int mapSize, float marginTexels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(mapSize, 2 * (int)MathF.Ceiling(marginTexels) + 1);
+        var rotation = Maths.Rotations.LookRotation(sunDirection, MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var lightView = Projection.View(Vector3.Zero, rotation);
+        var lit = casters.IsEmpty ? new RenderBounds(new Vector3(-1), new Vector3(1)) : casters.Transform(lightView);
+        var min = lit.Min;
+        var max = lit.Max;
+
+        // Only where the view can see a shadow: the casters' light-space box cut to the visible part of what the
+        // view draws, so a close view spends the map's texels on what shows rather than on the whole scene.
+        var seen = VisibleInLight(viewProjection, viewBounds, lightView);
+        if (!casters.IsEmpty && !seen.IsEmpty)
+        {
+            var cutMin = Vector2.Max(new Vector2(min.X, min.Y), new Vector2(seen.Min.X, seen.Min.Y));
+            var cutMax = Vector2.Min(new Vector2(max.X, max.Y), new Vector2(seen.Max.X, seen.Max.Y));
+            if (cutMin.X < cutMax.X && cutMin.Y < cutMax.Y)
+            {
+                min = new Vector3(cutMin, min.Z);
+                max = new Vector3(cutMax, max.Z);
+            }
+        }
+
+        // The margin on each side (the filter's reach and the lookups' normal offset), and a texel more for the snap.
+        var usable = (mapSize - 2f * marginTexels - 1f) / mapSize;
+        var width = Stepped((max.X - min.X) / usable);
+        var height = Stepped((max.Y - min.Y) / usable);
+        var texelX = width / mapSize;
+        var texelY = height / mapSize;
+        var left = MathF.Floor((min.X - marginTexels * texelX) / texelX) * texelX;
+        var bottom = MathF.Floor((min.Y - marginTexels * texelY) / texelY) * texelY;
+        var near = min.Z - DEPTH_REACH;
+        var far = max.Z + DEPTH_REACH;
+        var projection = Projection.OrthographicOffCenter(left, left + width, bottom, bottom + height, near, far);
+        var texel = MathF.Max(texelX, texelY);
+        return new ShadowFrame(lightView, projection, texel, 0.5f * texel / (far - near));
+    }
+
+    /// <summary>The next size up on the ladder of steps (a size of nothing is taken as a hundredth of a unit).</summary>
+    private static float Stepped(float size) =>
+        MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(size, 0.01f)) * SIZE_STEPS_PER_OCTAVE) / SIZE_STEPS_PER_OCTAVE);
 
     /// <summary>
     /// The light-space box (through <paramref name="lightView"/>) around the part of <paramref name="box"/> inside the

@@ -42,4 +42,61 @@ public sealed class ShadowFitTests
         Assert.True(ShadowFit.VisibleInLight(view * projection, behind, s_lightView).IsEmpty);
         Assert.True(ShadowFit.VisibleInLight(view * projection, RenderBounds.Empty, s_lightView).IsEmpty);
     }
+
+    [Theory]
+    [InlineData(0.004f)]
+    [InlineData(0.05f)]
+    [InlineData(0.37f)]
+    public void A_view_that_moves_a_little_keeps_the_shadow_map_texels_where_they_were_in_the_world(float step)
+    {
+        var first = FrameFrom(new Vector3(0, 8, 6));
+        var moved = FrameFrom(new Vector3(step, 8, 6 - step));
+
+        // The same texel size, and every point of the floor the same fraction of a texel from the grid in both maps.
+        Assert.Equal(first.TexelWorldSize, moved.TexelWorldSize);
+        foreach (var point in new[] { new Vector3(1.3f, 0f, 2.7f), new Vector3(-4.1f, 1f, -0.6f), new Vector3(6.2f, 0.4f, -7.9f) })
+        {
+            var shift = TexelOf(moved, point) - TexelOf(first, point);
+            Assert.Equal(MathF.Round(shift.X), shift.X, 0.01f);
+            Assert.Equal(MathF.Round(shift.Y), shift.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void The_fitted_map_keeps_its_margin_round_the_floor_the_view_sees()
+    {
+        var eye = new Vector3(0.7f, 8, 6);
+        var frame = FrameFrom(eye);
+        var seen = ShadowFit.VisibleInLight(ViewProjection(eye), s_floor, frame.LightView);
+        Assert.False(seen.IsEmpty);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? seen.Min.X : seen.Max.X, (i & 2) == 0 ? seen.Min.Y : seen.Max.Y, seen.Min.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), frame.Projection);
+            var texel = (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * MAP_SIZE;
+            Assert.InRange(texel.X, MARGIN, MAP_SIZE - MARGIN);
+            Assert.InRange(texel.Y, MARGIN, MAP_SIZE - MARGIN);
+        }
+
+        // No more than a step of the size ladder and the margins beyond what it must hold.
+        var texels = (seen.Max.X - seen.Min.X) / frame.TexelWorldSize;
+        Assert.InRange(texels, 0.5f * MAP_SIZE, MAP_SIZE - 2 * MARGIN);
+    }
+
+    private const int MAP_SIZE = 1024;
+    private const float MARGIN = 6f;
+
+    private static readonly RenderBounds s_floor = new(new Vector3(-20, -0.1f, -20), new Vector3(20, 2f, 20));
+
+    private static Matrix4x4 ViewProjection(Vector3 eye) =>
+        Projection.View(eye, Puddle.Maths.Rotations.LookRotation(Vector3.Normalize(new Vector3(0, -1, -1)))) * Projection.Perspective(60f, 9f / 16f, 0.3f, 60f);
+
+    private static ShadowFrame FrameFrom(Vector3 eye) =>
+        ShadowFit.Frame(s_floor, ViewProjection(eye), s_floor, Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)), MAP_SIZE, MARGIN);
+
+    private static Vector2 TexelOf(ShadowFrame frame, Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), frame.LightViewProjection);
+        return (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * MAP_SIZE;
+    }
 }
