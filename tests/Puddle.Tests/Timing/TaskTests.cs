@@ -14,6 +14,7 @@ public sealed class TaskTests : IDisposable
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var steps = new List<string>();
+        using var release = new ManualResetEventSlim();
         var task = Run();
 
         Assert.Equal(["started"], steps);
@@ -21,7 +22,9 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(["started", "next frame"], steps);
         m_host.AdvanceSeconds(1);
 
-        // The thread pool posts the last continuation back whenever it gets to it; frames here take microseconds.
+        // The off-thread work is held until the await has been reached, so its continuation is always posted back;
+        // the thread pool posts it whenever it gets to it, and frames here take microseconds.
+        release.Set();
         Assert.True(SpinWait.SpinUntil(() => m_host.Engine.Context.Pending > 0, TimeSpan.FromSeconds(5)));
         m_host.Advance();
         Assert.True(task.IsCompletedSuccessfully);
@@ -34,7 +37,7 @@ public sealed class TaskTests : IDisposable
             steps.Add("next frame");
             await Frames.Seconds(0.5f);
             steps.Add("one second");
-            await Task.Run(() => { });
+            await Task.Run(release.Wait);
             if (Environment.CurrentManagedThreadId == mainThread)
             {
                 steps.Add("off-thread work back on main");
