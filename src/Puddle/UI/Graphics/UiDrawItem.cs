@@ -37,7 +37,7 @@ public sealed class UiDrawItem
 
     public Texture? Texture { get; internal set; }
 
-    /// <summary>A render texture the item samples instead of <see cref="Texture"/>.</summary>
+    /// <summary>The camera target drawn when there is no <see cref="Texture"/>.</summary>
     public RenderTexture? RenderTexture { get; internal set; }
 
     public Sprite? Sprite { get; internal set; }

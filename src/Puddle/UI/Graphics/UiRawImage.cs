@@ -26,7 +26,7 @@ public sealed class UiRawImage : UiGraphic
         }
     }
 
-    /// <summary>A render texture shown instead of <see cref="Texture"/>: what a camera draws into it, live.</summary>
+    /// <summary>A camera's target shown live while no <see cref="Texture"/> is set.</summary>
     public RenderTexture? RenderTexture
     {
         get => m_renderTexture;
