@@ -22,6 +22,7 @@ public sealed class CheckRulesTests : IDisposable
         { "ShopItems", "set 1 price -1.5", "config/tables/ShopItems.json: item 2: the price -1.5 is negative" },
         { "Boosters", "set 0 price -10", "the price -10 is negative" },
         { "Skins", "set 1 coinCost -1", "config/tables/Skins.json: skin 2: the coinCost -1 is negative" },
+        { "Skins", "set 5 iapPrice 0", "config/tables/Skins.json: skin 6: a skin sold in the store (gloopvale.skin_pack) needs an iapPrice above 0, not 0" },
         { "DailyQuests", "insert 0 7", "config/tables/DailyQuests.json: row 1: a row must be a JSON object, not Integer" },
     };
 
