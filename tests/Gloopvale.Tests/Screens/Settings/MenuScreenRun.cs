@@ -1,6 +1,6 @@
 using Gloopvale.Data;
 using Gloopvale.Tests.Ads;
-using Gloopvale.Theme;
+using Gloopvale.Screens.Menu;
 using Puddle.Testing;
 using Puddle.UI;
 using Puddle.UI.Controls;
@@ -10,8 +10,9 @@ using Vessik.UI;
 namespace Gloopvale.Tests.Screens.Settings;
 
 /// <summary>
-/// A headless run with the save manager, the ads manager (its card watched out), the theme and a panel root to push
-/// the menu's panels on, with a mouse and a keyboard that go through the real hit-testing and text input.
+/// A headless run with the save manager, the ads manager (its card watched out), the theme and the menu's root (with
+/// its messenger) to push the menu's panels on, with a mouse and a keyboard that go through the real hit-testing and
+/// text input.
 /// </summary>
 internal sealed class MenuScreenRun : IDisposable
 {
@@ -26,7 +27,7 @@ internal sealed class MenuScreenRun : IDisposable
 
     public HeadlessHost Host => Ads.Host;
 
-    public KitRoot Root { get; private set; } = null!;
+    public MenuUI Root { get; private set; } = null!;
 
     public UiRect RootRect => (UiRect)Root.Transform;
 
@@ -92,7 +93,7 @@ internal sealed class MenuScreenRun : IDisposable
     {
         Gloopvale.Tests.Theme.KitAssets.Install();
         Host.Advance(1);
-        Root = Kit.Root("Menu Screens");
+        Root = MenuUI.Build(new LevelChannels(), null);
         Mouse = new ScriptedPointer().Install();
         Keys = new ScriptedTextInput().Install();
         Host.Advance(1);
