@@ -16,9 +16,10 @@ namespace Gloopvale.Tests.Screens.Settings;
 /// </summary>
 internal sealed class MenuScreenRun : IDisposable
 {
-    public MenuScreenRun()
+    /// <param name="adCloseAt">The seconds left on the advert card's countdown when it is closed (0: watched out).</param>
+    public MenuScreenRun(int adCloseAt = 0)
     {
-        Ads = new AdsRig();
+        Ads = new AdsRig(adCloseAt);
         Ads.Start();
         Build();
     }
