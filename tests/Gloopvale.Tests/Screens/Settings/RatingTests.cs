@@ -1,7 +1,6 @@
 using Gloopvale.Screens.Settings;
 using Gloopvale.Tests.Theme;
 using Puddle.Services;
-using Puddle.Services.GameServices;
 
 namespace Gloopvale.Tests.Screens.Settings;
 
@@ -85,25 +84,5 @@ public sealed class RatingTests : IDisposable
         var popup = m_run.Open(root => PopupRating.Build(root, PopupFeedback.Build(root)));
         popup.Init(isAutoShowed: false);
         return popup;
-    }
-
-    /// <summary>The local review, counting the flows asked for.</summary>
-    private sealed class CountingReview : IStoreReview
-    {
-        private readonly LocalStoreReview m_local = new();
-
-        public int Requests { get; private set; }
-
-        public void RequestReview(Action<bool> done) => m_local.RequestReview(done);
-
-        public Task<(ReviewInfo? Info, ReviewError Error)> RequestReviewFlowAsync()
-        {
-            Requests++;
-            return m_local.RequestReviewFlowAsync();
-        }
-
-        public Task<ReviewError> LaunchReviewFlowAsync(ReviewInfo info) => m_local.LaunchReviewFlowAsync(info);
-
-        public IAppUpdateClient CreateUpdateClient() => m_local.CreateUpdateClient();
     }
 }
