@@ -15,4 +15,10 @@ public static class CounterSprites
     public const string DASH_BLACK = "dash_black";
     public const string DASH_GREEN = "dash_green";
     public const string BUBBLE = "bubble";
+
+    /// <summary>One tile of the menu's drifting backdrop.</summary>
+    public const string MENU_PATTERN = "menu_pattern";
+
+    /// <summary>The processing screen's ring of beads.</summary>
+    public const string SPINNER = "spinner";
 }
