@@ -19,8 +19,7 @@ public partial class MenuUI
     {
         var home = menu.m_home is { } shown ? (UiRect)shown.Transform : root;
         menu.m_backdrop = MoveUIBackground.Build(home);
-        var ground = home.Find("Background");
-        menu.m_backdrop.Transform.SetSiblingIndex(ground is null ? 0 : ground.SiblingIndex + 1);
+        home.Find("Background")?.SetAsFirstSibling();
         menu.m_canvasMaster = CanvasMaster.Instance ?? CanvasMaster.Build();
     }
 }
