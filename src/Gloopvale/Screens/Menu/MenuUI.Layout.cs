@@ -60,6 +60,7 @@ public partial class MenuUI
         menu.m_evenBuyItem = channels.buyItem;
 
         BuildHome(menu, root);
+        BuildStart(menu, root);
         menu.m_menuBlocker = Blocker(root);
 
         menu.m_panelShop = PanelShop.BuildTemplate();
