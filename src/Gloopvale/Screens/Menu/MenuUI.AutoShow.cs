@@ -9,5 +9,6 @@ public partial class MenuUI
     private static void BuildAutoShow(MenuUI menu, UiRect root)
     {
         BuildQuests(menu, root);
+        BuildCollection(menu, root);
     }
 }
