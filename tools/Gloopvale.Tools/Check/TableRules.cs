@@ -65,6 +65,12 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
         {
             problems.Add(FILE, $"the skins must be the content catalogue's, in its order ({string.Join(", ", catalogue)})");
         }
+
+        // A store skin is sold at its own price: without one its cell and its button would read "$0".
+        foreach (var skin in config.skins.Where(s => !string.IsNullOrEmpty(s.packId) && !(s.iapPrice > 0f)))
+        {
+            problems.Add(FILE, $"skin {skin.id}: a skin sold in the store ({skin.packId}) needs an iapPrice above 0, not {skin.iapPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        }
     }
 
     /// <summary>No price of any table is negative: the shop would pay the player for buying.</summary>
