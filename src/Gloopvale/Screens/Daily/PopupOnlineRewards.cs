@@ -193,10 +193,15 @@ public sealed partial class PopupOnlineRewards : PanelController
         }
     }
 
-    // The reward popup of the stack this one stood on reveals what came.
+    // The menu's reward popup reveals what came, and its close flies it into the counters; away from the menu the
+    // popup's own reward popup shows it on the stack it stood on.
     private void Reveal(RewardConfig[] rewards)
     {
-        if (GetRootPanel() is { } root)
+        if (MenuUI.Instance is { } menu && ReferenceEquals(GetRootPanel(), menu))
+        {
+            menu.ShowPopupReward(rewards);
+        }
+        else if (GetRootPanel() is { } root)
         {
             root.PushPanelToTop(ref m_popupReward)?.Init(rewards);
         }
