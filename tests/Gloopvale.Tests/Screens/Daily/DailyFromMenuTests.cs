@@ -76,6 +76,38 @@ public sealed class DailyFromMenuTests : IDisposable
         Assert.Equal(["Unlock at Lv 11"], menu.messagesManager!.ActiveToasts.Select(t => t.Text));
     }
 
+    [Fact]
+    public void From_level_16_the_online_button_opens_its_popup_and_counts_again_when_it_closes()
+    {
+        var abSwitch = ABTestManager.Scenario.free_coin_bonus_enable;
+        ABTestManager.Scenario.free_coin_bonus_enable = 1;
+        try
+        {
+            var online = m_daily.Rewards.data.onlineRw;
+            (online.Countdown, online.CountdownFree, online.CountdownAd, online.lastRwIdx) = (80000, 0, 600, 0);
+            var menu = Menu(level: 16);
+            var button = ((PageCampaign)menu.PageMain!.content!).m_btnOnlineRw!.GetComponent<OnlineRewardButton>()!;
+            Assert.True(button.SceneObject.ActiveInHierarchy);
+            Assert.Equal("1", button.m_txtRewardsRemain!.Text);
+
+            m_daily.Run.Tap((UiRect)button.Transform);
+            m_daily.Run.Host.AdvanceSeconds(0.6);
+            var popup = Assert.IsType<PopupOnlineRewards>(menu.TopPanel);
+            Assert.Same(button.m_popupOnlineRewards, popup);
+
+            // The free gift goes through the menu's reward popup; the badge has counted it off.
+            m_daily.Run.Tap((UiRect)popup.m_rewardView.btnCollect!.Transform);
+            m_daily.Run.Host.AdvanceSeconds(0.6);
+            Assert.Same(menu.m_popupReward, menu.TopPanel);
+            Assert.False(button.m_notif!.ActiveSelf);
+            Assert.Equal("0", button.m_txtRewardsRemain.Text);
+        }
+        finally
+        {
+            ABTestManager.Scenario.free_coin_bonus_enable = abSwitch;
+        }
+    }
+
     private MenuUI Menu(int level)
     {
         m_daily.Set(level, claimedDays: 2);
