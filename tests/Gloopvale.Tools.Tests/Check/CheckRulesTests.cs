@@ -24,6 +24,8 @@ public sealed class CheckRulesTests : IDisposable
         { "Skins", "set 1 coinCost -1", "config/tables/Skins.json: skin 2: the coinCost -1 is negative" },
         { "Skins", "set 5 iapPrice 0", "config/tables/Skins.json: skin 6: a skin sold in the store (gloopvale.skin_pack) needs an iapPrice above 0, not 0" },
         { "DailyQuests", "insert 0 7", "config/tables/DailyQuests.json: row 1: a row must be a JSON object, not Integer" },
+        { "DailyQuests", "set 0 targetNumber 1800", "config/tables/DailyQuests.json: quest 1: a play-time target is in whole hours (a multiple of 3600 s), not 1800 s" },
+        { "DailyQuestRewards", "set 2 pointRequired 200", "config/tables/DailyQuests.json: a day can draw only 105 points (quests 1, 3, 5, 7, 9, 11), so the last reward's 200 points can never be reached" },
     };
 
     [Theory]
