@@ -65,21 +65,28 @@ public partial class PageItemPacks : SnapScrollPage
             return;
         }
 
-        var viewHeight = m_scrollRect.ViewRect.Height;
-        var contentHeight = content.Height;
-        if (contentHeight <= viewHeight)
-        {
-            m_scrollRect.VerticalNormalizedPosition = 1f;
-            return;
-        }
-
         var tile = (UiRect)item.Transform;
         var height = tile.Height;
 
         // The tile's top edge below the content's top (negative downwards).
-        var y = tile.LocalPosition.Y + ((1f - tile.Pivot.Y) * height) - ((1f - content.Pivot.Y) * contentHeight);
-        var r = (((viewHeight - height) * -0.5f) - y) / (contentHeight - viewHeight);
-        m_scrollRect.VerticalNormalizedPosition = r < 0f ? 1f : 1f - Math.Min(r, 1f);
+        var top = tile.LocalPosition.Y + ((1f - tile.Pivot.Y) * height) - ((1f - content.Pivot.Y) * content.Height);
+        m_scrollRect.VerticalNormalizedPosition = CenteringPosition(m_scrollRect.ViewRect.Height, height, content.Height, top);
+    }
+
+    /// <summary>
+    /// The vertical scroll position (1 the top, 0 the foot) that centres a tile of height <paramref name="tileHeight"/>
+    /// whose top is <paramref name="tileTop"/> below the content's top (negative downwards), clamped to the ends; a
+    /// content no taller than its view stays at its top.
+    /// </summary>
+    public static float CenteringPosition(float viewHeight, float tileHeight, float contentHeight, float tileTop)
+    {
+        if (contentHeight <= viewHeight)
+        {
+            return 1f;
+        }
+
+        var r = (((viewHeight - tileHeight) * -0.5f) - tileTop) / (contentHeight - viewHeight);
+        return r < 0f ? 1f : 1f - Math.Min(r, 1f);
     }
 
     protected override void OnStart() => StartRoutine(IE_BuildList());
