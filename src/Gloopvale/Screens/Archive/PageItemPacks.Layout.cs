@@ -35,20 +35,7 @@ public partial class PageItemPacks
 
         var viewport = UiRect.Create("Viewport", main);
         viewport.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -RIBBON_HEIGHT * 0.5f), new Vector2(LIST_WIDTH + 40f, -((MARGIN * 2f) + RIBBON_HEIGHT)));
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Palette.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-
-        var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LIST_WIDTH, 0f));
-        var column = content.SceneObject.AddComponent<ColumnLayout>();
-        Kit.Arrange(column, 10f, UiAlignment.UpperCenter);
-        column.ChildForceExpandWidth = true;
-        column.Padding = new UiPadding(0f, 0f, 24f, 24f);
-        content.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
+        var (scroll, content) = Shop.ShopLayout.ScrollList(viewport, LIST_WIDTH, 10f, 24f, 24f);
         page.m_scrollRect = scroll;
 
         var list = Kit.Box(content);

@@ -17,8 +17,7 @@ public partial class PanelShop
     /// <summary>The shop's panel as a template, copied when first pushed.</summary>
     public static PanelShop BuildTemplate()
     {
-        var holder = SceneObject.CreateTemplate<UiRect>("PanelShop");
-        return Build((UiRect)holder.Transform);
+        return Build(ShopLayout.TemplateRect("PanelShop"));
     }
 
     /// <summary>
@@ -27,14 +26,8 @@ public partial class PanelShop
     /// </summary>
     public static PanelShop Build(UiRect rect)
     {
-        ArgumentNullException.ThrowIfNull(rect);
-        rect.Stretch();
-        var panel = rect.SceneObject.AddComponent<PanelShop>();
-        panel.enableFXTransition = true;
-        var body = Kit.Card(rect, "Shop", out var title);
+        var (panel, body, title, close) = ShopLayout.Card<PanelShop>(rect, "Shop");
         panel.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        panel.btnBack = close;
 
         // The counter shows where bought coins land; a tap on it here opens nothing more.
         var top = UiRect.Create("Coins", body.Rect);
@@ -51,8 +44,7 @@ public partial class PanelShop
             ShopItemCurrency.Build(grid, item, size++, TILE_SIZE);
         }
 
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        ShopLayout.Finish(title, close);
         return panel;
     }
 }

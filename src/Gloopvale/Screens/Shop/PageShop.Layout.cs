@@ -34,19 +34,7 @@ public partial class PageShop
 
         var viewport = UiRect.Create("Viewport", main);
         viewport.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, new Vector2(LIST_WIDTH + 60f, 0f));
-        viewport.SceneObject.AddComponent<UiRectClip>();
-        viewport.SceneObject.AddComponent<UiImage>().Color = Palette.White with { A = 0.01f };
-        var scroll = viewport.SceneObject.AddComponent<UiScrollView>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiRect.Create("Content", viewport).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(LIST_WIDTH, 0f));
-        var column = content.SceneObject.AddComponent<ColumnLayout>();
-        Kit.Arrange(column, 22f, UiAlignment.UpperCenter);
-        column.ChildForceExpandWidth = true;
-        column.Padding = new UiPadding(0f, 0f, 20f, 40f);
-        content.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
+        var (_, content) = ShopLayout.ScrollList(viewport, LIST_WIDTH, 22f, 20f, 40f);
         page.content = content;
         var list = Kit.Box(content);
 

@@ -14,8 +14,7 @@ public partial class PopupPiggyBank
     /// <summary>The piggy popup as a template, for its loadable reference.</summary>
     public static PopupPiggyBank BuildTemplate(string name = "PopupPiggyBank")
     {
-        var holder = SceneObject.CreateTemplate<UiRect>(name);
-        return Build((UiRect)holder.Transform);
+        return Build(ShopLayout.TemplateRect(name));
     }
 
     /// <summary>
@@ -24,14 +23,8 @@ public partial class PopupPiggyBank
     /// </summary>
     public static PopupPiggyBank Build(UiRect rect)
     {
-        ArgumentNullException.ThrowIfNull(rect);
-        rect.Stretch();
-        var popup = rect.SceneObject.AddComponent<PopupPiggyBank>();
-        popup.enableFXTransition = true;
-        var body = Kit.Card(rect, "Piggy Bank", out var title);
+        var (popup, body, title, close) = ShopLayout.Card<PopupPiggyBank>(rect, "Piggy Bank");
         popup.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
 
         body.Icon(Sprites.Get(ShopSprites.PIGGY_BANK), 420f);
         var amount = body.Row(spacing: 14f);
@@ -61,8 +54,7 @@ public partial class PopupPiggyBank
         popup.m_btnPurchase = buy;
         popup.m_txtPrice = buy.Label;
 
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        ShopLayout.Finish(title, close);
         return popup;
     }
 

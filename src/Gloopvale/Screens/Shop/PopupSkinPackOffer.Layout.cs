@@ -12,8 +12,7 @@ public partial class PopupSkinPackOffer
     /// <summary>The skin-pack offer as a template, for its loadable reference.</summary>
     public static PopupSkinPackOffer BuildSkinPackTemplate(string name, int shopItemId, string oldPricePackId = "")
     {
-        var holder = SceneObject.CreateTemplate<UiRect>(name);
-        return BuildSkinPack((UiRect)holder.Transform, shopItemId, oldPricePackId);
+        return BuildSkinPack(ShopLayout.TemplateRect(name), shopItemId, oldPricePackId);
     }
 
     /// <summary>The skin-pack offer on <paramref name="rect"/>: the live preview of the slime in a well over the offer's coins and contents.</summary>

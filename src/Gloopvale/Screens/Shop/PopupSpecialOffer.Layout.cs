@@ -18,8 +18,7 @@ public partial class PopupSpecialOffer
     /// <summary>An offer popup as a template, for its loadable reference; see <see cref="Build(UiRect, int, string)"/>.</summary>
     public static PopupSpecialOffer BuildTemplate(string name, int shopItemId, string oldPricePackId = "")
     {
-        var holder = SceneObject.CreateTemplate<UiRect>(name);
-        return Build((UiRect)holder.Transform, shopItemId, oldPricePackId);
+        return Build(ShopLayout.TemplateRect(name), shopItemId, oldPricePackId);
     }
 
     /// <summary>
@@ -54,17 +53,11 @@ public partial class PopupSpecialOffer
     protected static T Build<T>(UiRect rect, int shopItemId, string oldPricePackId, Action<T, Box>? above)
         where T : PopupSpecialOffer, new()
     {
-        ArgumentNullException.ThrowIfNull(rect);
-        rect.Stretch();
-        var popup = rect.SceneObject.AddComponent<T>();
-        popup.enableFXTransition = true;
+        var item = DataConfigCollection.Instance.GetShopItem(shopItemId);
+        var (popup, body, title, close) = ShopLayout.Card<T>(rect, item?.name ?? "Special Offer");
         popup.shopItemId = shopItemId;
         popup.m_packIdForGetOldPrice = oldPricePackId;
-        var item = DataConfigCollection.Instance.GetShopItem(shopItemId);
-        var body = Kit.Card(rect, item?.name ?? "Special Offer", out var title);
         popup.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
 
         above?.Invoke(popup, body);
         var coins = body.Row(spacing: 20f);
@@ -97,8 +90,7 @@ public partial class PopupSpecialOffer
         popup.m_btnBuy = buy;
         popup.m_txtPrice = buy.Label;
 
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        ShopLayout.Finish(title, close);
         return popup;
     }
 

@@ -21,15 +21,8 @@ public partial class ShopItemBundle
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(item);
-        var tile = parent.Panel(spacing: 10f, padding: 30f);
-        tile.Object.Name = $"Bundle {item.name}";
-        tile.Size(-1f, BUNDLE_HEIGHT);
-        var view = tile.Object.AddComponent<ShopItemBundle>();
-        view.id = item.id;
-        view.m_txtName = tile.Label(TextStyle.Heading, item.name);
-        view.m_txtName.Wrap = false;
-        view.m_txtName.AutoSize = true;
-        Kit.Prefer(view.m_txtName.Rect, -1f, 76f);
+        var (tile, view, name) = ShopLayout.NamedTile<ShopItemBundle>(parent, item, BUNDLE_HEIGHT, "Bundle");
+        view.m_txtName = name;
 
         var row = tile.Row(spacing: 20f);
         var well = row.Well(spacing: 0f, padding: 8f);

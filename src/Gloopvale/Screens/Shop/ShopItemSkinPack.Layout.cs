@@ -13,15 +13,8 @@ public partial class ShopItemSkinPack
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(item);
-        var tile = parent.Panel(spacing: 10f, padding: 30f);
-        tile.Object.Name = $"SkinPack {item.name}";
-        tile.Size(-1f, TILE_HEIGHT);
-        var view = tile.Object.AddComponent<ShopItemSkinPack>();
-        view.id = item.id;
-        view.m_txtName = tile.Label(TextStyle.Heading, item.name);
-        view.m_txtName.Wrap = false;
-        view.m_txtName.AutoSize = true;
-        Kit.Prefer(view.m_txtName.Rect, -1f, 76f);
+        var (tile, view, name) = ShopLayout.NamedTile<ShopItemSkinPack>(parent, item, TILE_HEIGHT, "SkinPack");
+        view.m_txtName = name;
 
         var row = tile.Row(spacing: 28f);
         var skins = DataConfigCollection.Instance.skins;
