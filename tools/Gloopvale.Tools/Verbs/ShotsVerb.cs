@@ -56,6 +56,7 @@ public sealed class ShotsVerb : IVerb
         ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
+        .. DailyShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
@@ -80,7 +81,7 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).ToArray();
         var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
