@@ -60,6 +60,7 @@ public partial class MenuUI
         menu.m_evenBuyItem = channels.buyItem;
 
         BuildHome(menu, root);
+        BuildStart(menu, root);
         menu.m_menuBlocker = Blocker(root);
 
         menu.m_panelShop = PanelShop.BuildTemplate();
@@ -71,9 +72,11 @@ public partial class MenuUI
         menu.m_popupRewardTop = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardTop", "Top Prize!");
         menu.m_popupRewardSecond = PopupRewardChest.Build(root, ChestLook.Second, "PopupRewardSecond", "Great Prize!");
         menu.m_popupRewardThird = PopupRewardChest.Build(root, ChestLook.Third, "PopupRewardThird", "Nice Prize!");
+        BuildShop(menu, root);
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
+        BuildAutoShow(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }
