@@ -1,4 +1,5 @@
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Race;
 using Gloopvale.Tests.Competitions;
 using Gloopvale.Theme;
@@ -32,6 +33,12 @@ internal sealed class RaceRun : IDisposable
     }
 
     public HeadlessHost Host => m_run.Host;
+
+    /// <summary>The menu root with its messenger, built on first use.</summary>
+    public MenuUI Menu => MenuUI.Instance ?? BuildMenu();
+
+    /// <summary>The texts of the toasts showing now.</summary>
+    public IEnumerable<string> Toasts => Menu.messagesManager!.ActiveToasts.Select(t => t.Text);
 
     public CompetitionModel Model => m_run.Model;
 
@@ -89,6 +96,13 @@ internal sealed class RaceRun : IDisposable
     }
 
     public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
+
+    private MenuUI BuildMenu()
+    {
+        var menu = MenuUI.Build(new LevelChannels(), null);
+        Host.Advance(1);
+        return menu;
+    }
 
     public void Dispose()
     {
