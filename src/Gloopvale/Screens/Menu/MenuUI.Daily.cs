@@ -1,16 +1,37 @@
 using System.Numerics;
+using Gloopvale.Screens.Daily;
 using Gloopvale.Screens.Messages;
 using Puddle.UI;
 
 namespace Gloopvale.Screens.Menu;
 
-// The menu's messenger and dialog.
+// The menu's messenger, its dialog and the login calendar.
 public partial class MenuUI
 {
     /// <summary>Toasts and info bubbles.</summary>
     public MessagesManager? messagesManager;
 
     public PopupMessage? m_popupMessage;
+
+    /// <summary>The login calendar.</summary>
+    public PopupDailyReward? m_popupDailyReward;
+
+    /// <summary>Queues the calendar; <paramref name="isAutoShow"/> tells it the menu's automatic check opened it.</summary>
+    public PopupDailyReward? ShowPopupDailyReward(bool isAutoShow)
+    {
+        if (m_popupDailyReward is not null)
+        {
+            m_popupDailyReward.isAutoShowed = isAutoShow;
+        }
+
+        var popup = AddPanelToQueue(ref m_popupDailyReward);
+        if (popup is not null)
+        {
+            popup.isAutoShowed = isAutoShow;
+        }
+
+        return popup;
+    }
 
     /// <summary>
     /// Pushes the dialog over the top panel with a message that cannot be ignored and stays until answered;
@@ -36,10 +57,11 @@ public partial class MenuUI
         return popup;
     }
 
-    /// <summary>Builds the dialog waiting inside the menu and the messenger over everything.</summary>
+    /// <summary>Builds the dialog and the calendar waiting inside the menu, and the messenger over everything.</summary>
     private static void BuildDaily(MenuUI menu, UiRect root)
     {
         menu.m_popupMessage = PopupMessage.Build(root);
+        menu.m_popupDailyReward = PopupDailyReward.Build(root);
         menu.messagesManager = MessagesManager.Build(root);
     }
 }
