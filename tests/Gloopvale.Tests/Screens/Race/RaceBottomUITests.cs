@@ -11,7 +11,6 @@ public sealed class RaceBottomUITests
     public void A_racing_round_shows_the_five_rows_in_lane_order_the_player_marked_under_the_round_countdown()
     {
         using var run = new RaceRun();
-        run.Player.userName = "Slimy";
         run.StartRound();
         run.Round.score = 3;
         var strip = RaceBottomUI.Build(run.RootRect);
@@ -20,7 +19,7 @@ public sealed class RaceBottomUITests
         var rows = strip.m_records.Where(r => r.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal(5, rows.Count);
         Assert.Equal([false, false, true, false, false], rows.Select(r => r.m_togMyRecord!.IsOn));
-        Assert.Equal("Slimy", rows[2].m_txtName!.Text);
+        Assert.Equal(RaceRun.PLAYER_NAME, rows[2].m_txtName!.Text);
         Assert.Equal("3", rows[2].m_txtScore!.Text);
 
         // The player leads with 3 wins; the badges follow the places, so each row shows its own.

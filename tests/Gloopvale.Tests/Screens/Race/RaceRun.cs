@@ -19,15 +19,22 @@ internal sealed class RaceRun : IDisposable
     /// <summary>A Tuesday noon: five and a half days left in the race week.</summary>
     public static readonly DateTime TUESDAY_NOON = new(2026, 3, 3, 12, 0, 0);
 
+    // Views built on the run's own root stand over the menu's canvas and its loading cover.
+    private const int ROOT_SORTING_ORDER = 300;
+
+    /// <summary>The player's name in the run: the race asks for a name before it opens.</summary>
+    public const string PLAYER_NAME = "Slimy";
+
     private readonly CompetitionRun m_run;
 
     public RaceRun(int level = 50, DateTime? local = null, bool online = true)
     {
         m_run = new CompetitionRun(level, local ?? TUESDAY_NOON);
+        Player.userName = PLAYER_NAME;
         Gloopvale.Tests.Theme.KitAssets.Install();
         WebRequestHelper.SetOnlineStatus(online);
         Host.Advance(1);
-        Root = Kit.Root("Race");
+        Root = Kit.Root("Race", ROOT_SORTING_ORDER);
         Mouse = new ScriptedPointer().Install();
         Host.Advance(1);
     }
@@ -99,8 +106,11 @@ internal sealed class RaceRun : IDisposable
 
     private MenuUI BuildMenu()
     {
+        // The home screen gets ready behind its blocker; the daily reward it offers by itself is closed again.
         var menu = MenuUI.Build(new LevelChannels(), null);
-        Host.Advance(1);
+        Host.AdvanceSeconds(3);
+        menu.PopAllPanels();
+        Host.AdvanceSeconds(1);
         return menu;
     }
 
