@@ -52,9 +52,10 @@ public sealed partial class RaceBottomUI : Component
             }
         }
 
+        // Below the race's level there are no standings, and no empty row is shown for them.
         var state = race.round.State;
         m_joinContainer?.SetActive(state is RacingLeaderboardData.State_.None or RacingLeaderboardData.State_.Rewarded);
-        m_recordsContainer?.SetActive(state is RacingLeaderboardData.State_.Racing or RacingLeaderboardData.State_.Finished);
+        m_recordsContainer?.SetActive(records is not null && state is RacingLeaderboardData.State_.Racing or RacingLeaderboardData.State_.Finished);
     }
 
     protected override void OnStart()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Graphics;
@@ -33,6 +34,11 @@ public sealed partial class RaceButton : Component
 
     public ToneEffect? m_uiEffect;
 
+    /// <summary>The picture before the countdown: a clock, or a lock while the race is locked.</summary>
+    public UiImage? m_imgTimeIcon;
+    public Sprite? m_sptClock;
+    public Sprite? m_sptLock;
+
     private Routine? m_countdown;
 
     private static CompetitionModel Competition => SaveDataCollection.Instance.competition;
@@ -45,7 +51,13 @@ public sealed partial class RaceButton : Component
     public void Refresh()
     {
         var box = m_txtDuration?.Transform.Parent?.SceneObject;
-        if (Level < UnlockLevel)
+        var locked = Level < UnlockLevel;
+        if (m_imgTimeIcon is not null)
+        {
+            m_imgTimeIcon.Sprite = locked ? m_sptLock : m_sptClock;
+        }
+
+        if (locked)
         {
             m_uiEffect?.Set(ToneEffect.ToneMode.Grayscale, LOCKED_GREY);
             m_start?.SetActive(false);
