@@ -58,6 +58,7 @@ public sealed class ShotsVerb : IVerb
         .. ResultShots.Sheets,
         .. RaceShots.Sheets,
         .. CounterShots.Sheets,
+        .. DailyShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.

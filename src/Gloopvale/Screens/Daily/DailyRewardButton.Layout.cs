@@ -21,7 +21,7 @@ public sealed partial class DailyRewardButton
         daily.m_txtTime = HomeButtonLayout.Caption(waiting, "Time", "");
         daily.m_waitingGroup = waiting.SceneObject;
         var ready = Puddle.UI.UiRect.Create("Ready", rect).Stretch();
-        HomeButtonLayout.Caption(ready, "Claim", "Claim!");
+        HomeButtonLayout.Caption(ready, "Claim", "Claim!", green: true);
         daily.m_readyGroup = ready.SceneObject;
         var (badge, _) = HomeButtonLayout.Badge(rect, "!");
         daily.m_notif = badge.SceneObject;

@@ -27,10 +27,11 @@ internal static class HomeButtonLayout
         return (rect, button, picture);
     }
 
-    /// <summary>A dark pill along the bottom with a line of text, for a time or a word.</summary>
-    public static UiLabel Caption(UiRect parent, string name, string text)
+    /// <summary>A pill along the bottom with a line of text, for a time or a word: dark, or green for a call to act.</summary>
+    public static UiLabel Caption(UiRect parent, string name, string text, bool green = false)
     {
-        var pill = Place.Frame(parent, name, Sprites.Get("toast"), new Vector2(0f, -86f), new Vector2(216f, 70f));
+        var pill = Place.Frame(parent, name, green ? Sprites.Button(ButtonStyle.Play) : Sprites.Get("toast"), new Vector2(0f, -86f), new Vector2(216f, 70f));
+        pill.PixelsPerUnitMultiplier = green ? 1.6f : 1f;
         return Place.Label(pill.Rect, "Text", TextStyle.Caption, text, new Vector2(0f, 3f), new Vector2(190f, 54f), 40f);
     }
 

@@ -82,8 +82,8 @@ public sealed partial class PopupDailyReward
         var rect = (UiRect)view.Transform;
         view.m_txtName = Place.Label(rect, "Name", TextStyle.Heading, $"Day {view.m_day}", new Vector2(0f, 110f), new Vector2(220f, 64f), 56f);
         Content(view, rect, new Vector2(0f, 8f), 130f);
-        view.m_txtValue = Place.Label(rect, "Value", TextStyle.Number, "", new Vector2(0f, -78f), new Vector2(220f, 56f), 50f);
-        view.m_txtCollect = CollectTag(rect, new Vector2(0f, -140f));
+        view.m_txtValue = Place.Label(rect, "Value", TextStyle.Number, "", new Vector2(0f, -70f), new Vector2(220f, 56f), 50f);
+        view.m_txtCollect = CollectTag(rect, new Vector2(0f, -132f));
         return view;
     }
 

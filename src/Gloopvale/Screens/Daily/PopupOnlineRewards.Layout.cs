@@ -82,6 +82,7 @@ public sealed partial class PopupOnlineRewards
         // The check draws over the reward; it comes and goes with the claimed card.
         var check = Place.Image(rect, "Check", Sprites.Check, new Vector2(56f, 36f), new Vector2(96f));
         view.claimed.AddComponent<LinkedActivation>().linkedObject = check.SceneObject;
+        check.SceneObject.SetActive(false);
 
         var bottom = Place.At(rect, "Bottom", new Vector2(0f, -112f), new Vector2(180f, 90f));
         view.btnCollect = Kit.Box(bottom).Button(ButtonStyle.Ad, "", width: 170f, height: 90f);

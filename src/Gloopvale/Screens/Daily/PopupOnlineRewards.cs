@@ -1,6 +1,5 @@
 using System.Collections;
 using Gloopvale.Ads;
-using Gloopvale.Analytics;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Localization;
@@ -145,24 +144,13 @@ public sealed partial class PopupOnlineRewards : PanelController
     protected override void AfterShowing()
     {
         base.AfterShowing();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._start,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._impression,
-            view_from = "button",
-        });
+        LiveOpsReport.Shown(EVENT_NAME, "button");
     }
 
     protected override void AfterHiding()
     {
         base.AfterHiding();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._end,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._close_popup,
-        });
+        LiveOpsReport.Closed(EVENT_NAME);
     }
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
@@ -193,10 +181,15 @@ public sealed partial class PopupOnlineRewards : PanelController
         }
     }
 
-    // The reward popup of the stack this one stood on reveals what came.
+    // The menu's reward popup reveals what came, and its close flies it into the counters; away from the menu the
+    // popup's own reward popup shows it on the stack it stood on.
     private void Reveal(RewardConfig[] rewards)
     {
-        if (GetRootPanel() is { } root)
+        if (MenuUI.Instance is { } menu && ReferenceEquals(GetRootPanel(), menu))
+        {
+            menu.ShowPopupReward(rewards);
+        }
+        else if (GetRootPanel() is { } root)
         {
             root.PushPanelToTop(ref m_popupReward)?.Init(rewards);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloopvale.Screens.Daily;
 using Gloopvale.Screens.Messages;
+using Gloopvale.Screens.Pages;
 using Puddle.UI;
 
 namespace Gloopvale.Screens.Menu;
@@ -57,11 +58,22 @@ public partial class MenuUI
         return popup;
     }
 
-    /// <summary>Builds the dialog and the calendar waiting inside the menu, and the messenger over everything.</summary>
+    /// <summary>
+    /// Builds the dialog and the calendar waiting inside the menu, the Main page's daily and online home buttons in its
+    /// right column, and the messenger over everything.
+    /// </summary>
     private static void BuildDaily(MenuUI menu, UiRect root)
     {
         menu.m_popupMessage = PopupMessage.Build(root);
         menu.m_popupDailyReward = PopupDailyReward.Build(root);
+        if (menu.PageMain?.content is PageCampaign campaign && campaign.Main is { } main)
+        {
+            var top = new Vector2(0.5f, 1f);
+            var column = UiRect.Create("RightColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -30f), new Vector2(240f, 560f));
+            campaign.m_btnDailyReward = DailyRewardButton.Build(column, new Vector2(0f, 150f)).SceneObject;
+            campaign.m_btnOnlineRw = OnlineRewardButton.Build(column, new Vector2(0f, -135f), root).SceneObject;
+        }
+
         menu.messagesManager = MessagesManager.Build(root);
     }
 }
