@@ -73,6 +73,8 @@ public partial class MenuUI
         menu.m_popupRewardThird = PopupRewardChest.Build(root, ChestLook.Third, "PopupRewardThird", "Nice Prize!");
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
+        BuildDaily(menu, canvas.Rect);
+        BuildAutoShow(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }
