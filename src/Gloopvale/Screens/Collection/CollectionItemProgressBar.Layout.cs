@@ -38,8 +38,9 @@ public partial class CollectionItemProgressBar
         bar.m_imgArchivedItem = Place.Image(main, "Item", null, new Vector2(-340f, 6f), new Vector2(108f));
         bar.m_progressBar = MeterBar.Build(main, new Vector2(-30f, 24f), new Vector2(430f, 58f), withText: true, fill: "bar_fill_blue");
         var time = Place.At(main, "Time", new Vector2(-30f, -36f), new Vector2(430f, 50f));
-        Place.Image(time, "Clock", Sprites.Clock, new Vector2(-110f, 0f), new Vector2(44f));
-        bar.m_txtDuration = Place.Label(time, "Duration", TextStyle.Caption, "", new Vector2(30f, 0f), new Vector2(240f, 48f), 38f);
+        Place.Image(time, "Clock", Sprites.Clock, new Vector2(-60f, 0f), new Vector2(44f));
+        bar.m_txtDuration = Place.Label(time, "Duration", TextStyle.Caption, "", new Vector2(70f, 0f), new Vector2(200f, 48f), 38f);
+        bar.m_txtDuration.Alignment = UiAlignment.MiddleLeft;
 
         var reward = Place.At(main, "Reward", new Vector2(300f, 4f), new Vector2(190f, 140f));
         bar.m_futureRwGroup = reward.SceneObject;

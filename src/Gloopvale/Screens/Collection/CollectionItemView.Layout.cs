@@ -23,17 +23,18 @@ public partial class CollectionItemView
         rect.SceneObject.SetActive(false);
         var back = rect.SceneObject.AddComponent<UiImage>();
         back.Type = ImageType.Sliced;
-        back.Sprite = Sprites.Get("list_cell");
+        back.Sprite = Sprites.Get(Gloopvale.Screens.Quests.QuestSprites.ROW_CARD);
         back.CatchesInput = false;
         var tile = rect.SceneObject.AddComponent<CollectionItemView>();
 
-        var available = Place.Frame(rect, "Available", Sprites.Get("list_cell"), Vector2.Zero, Size + new Vector2(16f));
+        var available = Place.Frame(rect, "Available", Sprites.Get(Gloopvale.Screens.Quests.QuestSprites.ROW_CARD), Vector2.Zero, Size + new Vector2(16f));
         available.Color = Palette.GoldLight with { A = 0.8f };
         var shine = available.SceneObject.AddComponent<UiShine>();
         shine.Duration = 1.1f;
         shine.Interval = 1.5f;
         tile.m_availableEffect = shine;
         available.Transform.SetAsFirstSibling();
+        Place.Label(available.Rect, "Now", TextStyle.Heading, "Now!", new Vector2(310f, 0f), new Vector2(160f, 90f), 52f);
 
         var badge = Place.Image(rect, "Badge", Sprites.Button(ButtonStyle.Blue), new Vector2(-330f, 0f), new Vector2(100f));
         badge.PreserveAspect = false;

@@ -38,16 +38,17 @@ public partial class PanelCollection
         Place.Label(current, "Find", TextStyle.Caption, "Find the pieces in levels", new Vector2(110f, 86f), new Vector2(560f, 56f));
         panel.m_currentItemProgress = MeterBar.Build(current, new Vector2(110f, 20f), new Vector2(520f, 64f), withText: true, fill: "bar_fill_blue");
         var reward = Place.At(current, "Reward", new Vector2(110f, -64f), new Vector2(520f, 80f));
-        Place.Label(reward, "Wins", TextStyle.Caption, "Reward:", new Vector2(-150f, 0f), new Vector2(200f, 60f));
-        panel.m_imgFutureRw = Place.Image(reward, "Icon", null, new Vector2(10f, 0f), new Vector2(76f));
-        panel.m_txtFutureRw = Place.Label(reward, "Amount", TextStyle.Number, "", new Vector2(150f, 0f), new Vector2(200f, 60f), 46f);
+        Place.Label(reward, "Wins", TextStyle.Caption, "Reward:", new Vector2(-110f, 0f), new Vector2(200f, 60f)).Alignment = UiAlignment.MiddleRight;
+        panel.m_imgFutureRw = Place.Image(reward, "Icon", null, new Vector2(44f, 0f), new Vector2(76f));
+        panel.m_txtFutureRw = Place.Label(reward, "Amount", TextStyle.Number, "", new Vector2(192f, 0f), new Vector2(200f, 60f), 46f);
+        panel.m_txtFutureRw.Alignment = UiAlignment.MiddleLeft;
 
         var time = card.Row(spacing: 14f);
         time.Icon(Sprites.Clock, 52f);
-        panel.m_txtDuration = time.Label(TextStyle.Caption, "");
+        panel.m_txtDuration = time.Label(TextStyle.Caption, "", UiAlignment.MiddleLeft);
         panel.m_txtDuration.Wrap = false;
         Kit.Element(panel.m_txtDuration.Rect).FlexibleWidth = 0f;
-        Kit.Prefer(panel.m_txtDuration.Rect, 260f, 60f);
+        Kit.Prefer(panel.m_txtDuration.Rect, 200f, 60f);
 
         var window = UiRect.Create("Milestones", card.Rect);
         Kit.Prefer(window, CollectionItemView.Size.X + 20f, (TILES_SHOWN * CollectionItemView.Size.Y) + ((TILES_SHOWN - 1) * TILE_SPACING) + 20f);

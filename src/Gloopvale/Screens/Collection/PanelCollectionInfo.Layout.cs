@@ -41,19 +41,26 @@ public partial class PanelCollectionInfo
         panel.m_progressBar = MeterBar.Build(track, Vector2.Zero, new Vector2(640f, 72f), withText: true, fill: "bar_fill_blue");
 
         var reward = card.Row(spacing: 18f);
-        reward.Label(TextStyle.Caption, "Reward:").Wrap = false;
+        Fixed(reward.Label(TextStyle.Caption, "Reward:", UiAlignment.MiddleRight), 200f);
         panel.m_imgFutureRw = reward.Icon(Sprites.Gift, 84f);
-        panel.m_txtFutureRw = reward.Label(TextStyle.Number, "");
-        panel.m_txtFutureRw.Wrap = false;
+        panel.m_txtFutureRw = Fixed(reward.Label(TextStyle.Number, "", UiAlignment.MiddleLeft), 200f);
 
         var time = card.Row(spacing: 14f);
         time.Icon(Sprites.Clock, 52f);
-        panel.m_txtDuration = time.Label(TextStyle.Caption, "");
-        panel.m_txtDuration.Wrap = false;
+        panel.m_txtDuration = Fixed(time.Label(TextStyle.Caption, "", UiAlignment.MiddleLeft), 200f);
 
         panel.m_btnPlay = card.Button(ButtonStyle.Play, "Play", width: 420f, height: 150f);
         panel.btnBack = Place.CornerClose(card);
         return panel;
+    }
+
+    // One line of a set width in a row, so the row stays as wide as what it holds.
+    private static Puddle.UI.Graphics.UiLabel Fixed(Puddle.UI.Graphics.UiLabel label, float width)
+    {
+        label.Wrap = false;
+        Kit.Element(label.Rect).FlexibleWidth = 0f;
+        Kit.Prefer(label.Rect, width, 70f);
+        return label;
     }
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);

@@ -44,7 +44,7 @@ public partial class MenuUI
     /// refill waiting inside it, and the reward fly-ins over all. Wired to the level's channels. The theme must be
     /// installed.
     /// </summary>
-    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null, PopupStartGame? startGame = null)
+    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null)
     {
         ArgumentNullException.ThrowIfNull(channels);
         var canvas = UiCanvas.CreateRoot("MenuUI", sortingOrder: SORTING_ORDER);
@@ -53,13 +53,13 @@ public partial class MenuUI
         var menu = canvas.SceneObject.AddComponent<MenuUI>();
         menu.database = database ?? hub?.database;
         menu.m_stageManager = hub;
-        menu.m_popupStartGame = startGame;
         menu.enterGameplay = channels.enterGamePlay;
         menu.loadingScreen = channels.showLoadingScreen;
         menu.m_eventOpenInGamePause = channels.inGamePause;
         menu.m_evenBuyItem = channels.buyItem;
 
         BuildHome(menu, root);
+        BuildStart(menu, root);
         menu.m_menuBlocker = Blocker(root);
 
         menu.m_panelShop = PanelShop.BuildTemplate();

@@ -23,7 +23,7 @@ public partial class DailyQuestView
         Kit.Prefer(rect, Size.X, Size.Y);
         var back = rect.SceneObject.AddComponent<UiImage>();
         back.Type = ImageType.Sliced;
-        back.Sprite = Sprites.Get("list_cell");
+        back.Sprite = Sprites.Get(QuestSprites.ROW_CARD);
         back.CatchesInput = false;
         var view = rect.SceneObject.AddComponent<DailyQuestView>();
 
@@ -39,7 +39,7 @@ public partial class DailyQuestView
         view.m_txtQuestPoint = Place.Label(points, "Point", TextStyle.Number, "", new Vector2(32f, 0f), new Vector2(80f, 70f), 54f);
 
         var done = Place.At(rect, "Completed", Vector2.Zero, Size);
-        var veil = Place.Frame(done, "Veil", Sprites.Get("list_cell"), Vector2.Zero, Size);
+        var veil = Place.Frame(done, "Veil", Sprites.Get(QuestSprites.ROW_CARD), Vector2.Zero, Size);
         veil.Color = Palette.GreenLight with { A = 0.45f };
         Place.Image(done, "Check", Sprites.Check, new Vector2(330f, 0f), new Vector2(96f));
         view.m_imgCompletedMask = done.SceneObject;

@@ -54,7 +54,7 @@ public partial class PanelDailyQuest
         Kit.Arrange(column, ROW_SPACING, UiAlignment.UpperCenter);
         panel.m_questViewsContainer = rows.SceneObject;
         panel.m_questViews.Add(DailyQuestView.Build(rows));
-        panel.m_completed = Completed(holder).SceneObject;
+        panel.m_completed = Completed(holder, height).SceneObject;
 
         panel.m_btnInfo = card.IconButton(Sprites.Get(QuestSprites.INFO), size: 104f);
         var info = (UiRect)panel.m_btnInfo.Transform;
@@ -75,10 +75,10 @@ public partial class PanelDailyQuest
     protected override IEnumerator IE_HideFX() => RewardPopupFx.Leave(CanvasGroup, m_content);
 
     // What shows in the rows' place once every chest of the day is open.
-    private static UiRect Completed(UiRect holder)
+    private static UiRect Completed(UiRect holder, float height)
     {
         var done = Place.Fill(holder, "Completed");
-        Place.Frame(done, "Well", Sprites.Well, Vector2.Zero, new Vector2(DailyQuestView.Size.X, 560f));
+        Place.Frame(done, "Well", Sprites.Well, Vector2.Zero, new Vector2(DailyQuestView.Size.X, height));
         Place.Image(done, "Chest", Sprites.Get(QuestSprites.ChestOpen(QuestSprites.ChestSizes.Count - 1)), new Vector2(0f, 110f), new Vector2(220f, 258f));
         Place.Label(done, "Done", TextStyle.Heading, "All chests opened!", new Vector2(0f, -90f), new Vector2(760f, 90f));
         Place.Label(done, "Tomorrow", TextStyle.Body, "New quests arrive tomorrow.", new Vector2(0f, -180f), new Vector2(760f, 70f));

@@ -6,6 +6,9 @@ public static class QuestSprites
     public const string QUESTS = "ic_quests";
     public const string INFO = "ic_info";
 
+    /// <summary>A plain row on a card (a task, a milestone), sliced.</summary>
+    public const string ROW_CARD = "row_card";
+
     /// <summary>The chests of the points bar, smallest first: a chest of each size closed and open.</summary>
     public static readonly IReadOnlyList<string> ChestSizes = ["small", "middle", "top"];
 

@@ -8,7 +8,9 @@ using Puddle.Timing;
 using Vessik;
 using Vessik.UI;
 
-namespace Gloopvale.Tests.Screens.Quests;
+using Gloopvale.Tests.Screens.Quests;
+
+namespace Gloopvale.Tests.Screens.Menu;
 
 /// <summary>The menu's automatic popups and its on-demand openers, over small loadable panels made for the test.</summary>
 public sealed class AutoShowTests : IDisposable
