@@ -2,13 +2,12 @@ using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.WinStreak;
+using Gloopvale.Tests.Screens.Quests;
 using Puddle.Assets;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Vessik;
 using Vessik.UI;
-
-using Gloopvale.Tests.Screens.Quests;
 
 namespace Gloopvale.Tests.Screens.Menu;
 
