@@ -57,6 +57,7 @@ public sealed class ShotsVerb : IVerb
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
         .. HomeFeatureShots.Sheets,
+        .. RaceShots.Sheets,
         .. CounterShots.Sheets,
         .. DailyShots.Sheets,
     ];

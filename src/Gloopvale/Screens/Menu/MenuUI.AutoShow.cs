@@ -4,6 +4,7 @@ using Gloopvale.Data;
 using Gloopvale.Screens.Collection;
 using Gloopvale.Screens.Pages;
 using Gloopvale.Screens.Quests;
+using Gloopvale.Screens.Race;
 using Gloopvale.Screens.Rewards;
 using Gloopvale.Screens.WinStreak;
 using Puddle.Scenes;
@@ -33,9 +34,10 @@ public partial class MenuUI
     public AssetBundleWrap<PopupWinStreakRaceReady> m_abPopupWinStreakRaceReady = new();
     public AssetBundleWrap<PanelWinStreakRace> m_abPanelWinStreakRace = new();
 
-    // The race, piggy-bank and offer panels load as panels; their screens come with the race and the shop.
-    public AssetBundleWrap<PanelController> m_abPopupRaceStart = new();
-    public AssetBundleWrap<PanelController> m_abPanelRace = new();
+    public AssetBundleWrap<PopupRaceStart> m_abPopupRaceStart = new();
+    public AssetBundleWrap<PanelRace> m_abPanelRace = new();
+
+    // The piggy-bank and offer panels load as panels; their screens come with the shop.
     public AssetBundleWrap<PanelController> m_abPopupPiggyBank = new();
     public AssetBundleWrap<PanelController> m_abPopupDoublePack = new();
     public AssetBundleWrap<PanelController> m_abPopupBeginnerPack = new();
@@ -227,7 +229,7 @@ public partial class MenuUI
                 PushPanel(panel, keepCurrentInStack: true, onlyInactivePanel: true, instantPopAndPush: true);
             }
 
-            ShowFrom(panel, placement);
+            panel.showFrom = placement;
         });
     }
 
@@ -410,11 +412,4 @@ public partial class MenuUI
         };
     }
 
-    private static void ShowFrom(PanelController panel, string placement)
-    {
-        if (panel is PanelWinStreakRace board)
-        {
-            board.showFrom = placement;
-        }
-    }
 }

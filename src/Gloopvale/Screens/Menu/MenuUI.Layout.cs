@@ -76,6 +76,7 @@ public partial class MenuUI
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
         BuildAutoShow(menu, canvas.Rect);
+        BuildRace(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

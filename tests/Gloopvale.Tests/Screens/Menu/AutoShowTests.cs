@@ -25,8 +25,6 @@ public sealed class AutoShowTests : IDisposable
         Point(m_run.Menu.m_abPopupBeginnerPack, "TestBeginnerPack");
         Point(m_run.Menu.m_abPopupDoublePack, "TestDoublePack");
         Point(m_run.Menu.m_abPopupPiggyBank, "TestPiggyBank");
-        Point(m_run.Menu.m_abPopupRaceStart, "TestRaceStart");
-        Point(m_run.Menu.m_abPanelRace, "TestRace");
         m_run.Menu.m_popupEditUserName = Panel<PanelController>("TestUserName", template: false);
         Saves.session.data.SessionsDaily = 5;
         Saves.player.data.userName = "Gloop";
@@ -126,7 +124,7 @@ public sealed class AutoShowTests : IDisposable
         Saves.session.data.SessionsDaily = 6;
         Menu.ShowAtStart();
         m_run.Host.AdvanceSeconds(1);
-        Assert.Equal(["TestRaceStart", "TestSkinPack", "TestBeginnerPack"], Opened().Take(3));
+        Assert.Equal([Gloopvale.Screens.Race.RaceTemplates.POPUP_RACE_START, "TestSkinPack", "TestBeginnerPack"], Opened().Take(3));
     }
 
     [Fact]
@@ -231,7 +229,7 @@ public sealed class AutoShowTests : IDisposable
         }
 
         names.AddRange(Menu.PanelsInQueue.Select(p => p.Name));
-        return [.. names.Where(n => n.StartsWith("Test", StringComparison.Ordinal))];
+        return [.. names.Where(n => n.StartsWith("Test", StringComparison.Ordinal) || n.Contains("Race", StringComparison.Ordinal))];
     }
 
     private static void Point<T>(AssetBundleWrap<T> wrap, string key)
