@@ -324,7 +324,7 @@ public partial class MenuUI
         try
         {
             if (!config.enabled || Saves.session.data.SessionsDaily < config.session || Saves.player.data.Level < config.level
-                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading)
+                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading || !Loadable(popup))
             {
                 return;
             }
@@ -350,7 +350,7 @@ public partial class MenuUI
     private async Task<T?> LoadShown<T>(AssetBundleWrap<T> reference, bool online)
         where T : PanelController
     {
-        if ((online && !WebRequestHelper.IsOnline) || reference.loading)
+        if ((online && !WebRequestHelper.IsOnline) || reference.loading || !Loadable(reference))
         {
             return null;
         }
@@ -366,6 +366,11 @@ public partial class MenuUI
             return null;
         }
     }
+
+    // A reference pointing at nothing names a panel this build does not hold: there is nothing to open, and no error.
+    private static bool Loadable<T>(AssetBundleWrap<T> reference)
+        where T : PanelController =>
+        reference.instance.IsAlive() || reference.asset.IsAlive() || !string.IsNullOrEmpty(reference.reference.key);
 
     private void Open(PanelController panel, bool queue)
     {
