@@ -267,7 +267,7 @@ public partial class MenuUI
 
     /// <summary>
     /// Builds the quest and collection screens waiting inside the menu, the chests' info and reward popups, and on the
-    /// Main page the star chest under the level chest, the quest button in the right column and the collection bar
+    /// Main page the star chest and the quest button under the level chest and the collection bar
     /// over Play.
     /// </summary>
     private static void BuildAutoShow(MenuUI menu, UiRect root)
@@ -291,8 +291,8 @@ public partial class MenuUI
             level.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardLevelChest", "Level Chest");
         }
 
-        var right = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -620f), DailyQuestButton.Size);
-        page.m_dailyQuestButton = DailyQuestButton.Build(right, Vector2.Zero).SceneObject;
+        var quest = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -760f), DailyQuestButton.Size);
+        page.m_dailyQuestButton = DailyQuestButton.Build(quest, Vector2.Zero).SceneObject;
 
         var bottom = new Vector2(0.5f, 0f);
         var strip = UiRect.Create("CollectionSlot", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 385f), CollectionItemProgressBar.Size);
