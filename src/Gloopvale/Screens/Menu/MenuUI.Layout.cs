@@ -71,6 +71,7 @@ public partial class MenuUI
         menu.m_popupRewardTop = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardTop", "Top Prize!");
         menu.m_popupRewardSecond = PopupRewardChest.Build(root, ChestLook.Second, "PopupRewardSecond", "Great Prize!");
         menu.m_popupRewardThird = PopupRewardChest.Build(root, ChestLook.Third, "PopupRewardThird", "Nice Prize!");
+        BuildShop(menu, root);
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
