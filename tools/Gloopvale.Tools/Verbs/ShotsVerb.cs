@@ -58,8 +58,6 @@ public sealed class ShotsVerb : IVerb
         .. ResultShots.Sheets,
         .. RaceShots.Sheets,
         .. HomeFeatureShots.Sheets,
-        .. HomeFeatureShots.Sheets,
-        .. RaceShots.Sheets,
         .. CounterShots.Sheets,
         .. DailyShots.Sheets,
         .. ShopShots.Sheets,
@@ -87,8 +85,7 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(RaceShots.Level).ToArray();
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).Concat(HomeFeatureShots.Level).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).Concat(HomeFeatureShots.Level).Concat(RaceShots.Level).ToArray();
         var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {
