@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
 using Puddle.Rendering.Sprites;
@@ -73,7 +72,11 @@ public sealed partial class RaceButton : Component
                 m_start?.SetActive(false);
                 box?.SetActive(true);
                 StopRoutine(m_countdown);
-                m_countdown = StartRoutine(IE_Countdown());
+                m_countdown = StartRoutine(RaceCountdowns.Round(m_txtDuration, () =>
+                {
+                    m_countdown = null;
+                    Refresh();
+                }));
                 break;
             case RacingLeaderboardData.State_.Finished:
                 m_start?.SetActive(false);
@@ -145,23 +148,6 @@ public sealed partial class RaceButton : Component
         if (m_txtDuration is not null)
         {
             m_txtDuration.Text = text;
-        }
-    }
-
-    private IEnumerator IE_Countdown()
-    {
-        while (true)
-        {
-            var round = Competition.data.race.round;
-            if (round.State != RacingLeaderboardData.State_.Racing)
-            {
-                m_countdown = null;
-                Refresh();
-                yield break;
-            }
-
-            SetText(TimeHelper.FormatDHMs(round.Duration, 2));
-            yield return Wait.Seconds(round.Duration < PanelRace.FINE_COUNTDOWN_BELOW ? 1f : 60f);
         }
     }
 }
