@@ -33,7 +33,7 @@ public sealed partial class RaceButton
         button.m_imgTimeIcon = button.m_txtDuration.Transform.Parent!.Find("Clock")!.SceneObject.GetComponent<Puddle.UI.Graphics.UiImage>();
         button.m_sptClock = Sprites.Clock;
         button.m_sptLock = Sprites.Lock;
-        button.m_uiEffect = rect.SceneObject.AddComponent<ToneEffect>();
+        button.m_uiEffect = rect.SceneObject.AddComponent<Daily.UiToneEffect>();
         rect.SceneObject.SetActive(true);
         return button;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gloopvale.Data;
+using Gloopvale.Screens.Daily;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -31,7 +32,7 @@ public sealed partial class RaceButton : Component
     /// <summary>The badge asking the player to start a round.</summary>
     public SceneObject? m_start;
 
-    public ToneEffect? m_uiEffect;
+    public UiToneEffect? m_uiEffect;
 
     /// <summary>The picture before the countdown: a clock, or a lock while the race is locked.</summary>
     public UiImage? m_imgTimeIcon;
@@ -58,14 +59,14 @@ public sealed partial class RaceButton : Component
 
         if (locked)
         {
-            m_uiEffect?.Set(ToneEffect.ToneMode.Grayscale, LOCKED_GREY);
+            m_uiEffect?.SetGreyscale(LOCKED_GREY);
             m_start?.SetActive(false);
             box?.SetActive(true);
             SetText(string.Format(CultureInfo.InvariantCulture, LOCKED_TEXT, UnlockLevel));
             return;
         }
 
-        m_uiEffect?.Set(ToneEffect.ToneMode.None, 0f);
+        m_uiEffect?.SetGreyscale(0f);
         switch (Competition.data.race.round.State)
         {
             case RacingLeaderboardData.State_.Racing:
