@@ -56,6 +56,7 @@ public sealed class ShotsVerb : IVerb
         ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
+        .. RaceShots.Sheets,
         .. HomeFeatureShots.Sheets,
         .. CounterShots.Sheets,
         .. DailyShots.Sheets,
@@ -84,7 +85,7 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).Concat(HomeFeatureShots.Level).Concat(RaceShots.Level).ToArray();
         var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {

@@ -4,6 +4,7 @@ using Gloopvale.Data;
 using Gloopvale.Screens.Collection;
 using Gloopvale.Screens.Pages;
 using Gloopvale.Screens.Quests;
+using Gloopvale.Screens.Race;
 using Gloopvale.Screens.Rewards;
 using Gloopvale.Screens.WinStreak;
 using Puddle.Scenes;
@@ -33,9 +34,10 @@ public partial class MenuUI
     public AssetBundleWrap<PopupWinStreakRaceReady> m_abPopupWinStreakRaceReady = new();
     public AssetBundleWrap<PanelWinStreakRace> m_abPanelWinStreakRace = new();
 
-    // The race, piggy-bank and offer panels load as panels; their screens come with the race and the shop.
-    public AssetBundleWrap<PanelController> m_abPopupRaceStart = new();
-    public AssetBundleWrap<PanelController> m_abPanelRace = new();
+    public AssetBundleWrap<PopupRaceStart> m_abPopupRaceStart = new();
+    public AssetBundleWrap<PanelRace> m_abPanelRace = new();
+
+    // The piggy-bank and offer panels load as panels; their screens come with the shop.
     public AssetBundleWrap<PanelController> m_abPopupPiggyBank = new();
     public AssetBundleWrap<PanelController> m_abPopupDoublePack = new();
     public AssetBundleWrap<PanelController> m_abPopupBeginnerPack = new();
@@ -227,7 +229,7 @@ public partial class MenuUI
                 PushPanel(panel, keepCurrentInStack: true, onlyInactivePanel: true, instantPopAndPush: true);
             }
 
-            ShowFrom(panel, placement);
+            panel.showFrom = placement;
         });
     }
 
@@ -265,7 +267,7 @@ public partial class MenuUI
 
     /// <summary>
     /// Builds the quest and collection screens waiting inside the menu, the chests' info and reward popups, and on the
-    /// Main page the star chest under the level chest, the quest button in the right column and the collection bar
+    /// Main page the star chest and the quest button under the level chest and the collection bar
     /// over Play.
     /// </summary>
     private static void BuildAutoShow(MenuUI menu, UiRect root)
@@ -289,8 +291,8 @@ public partial class MenuUI
             level.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardLevelChest", "Level Chest");
         }
 
-        var right = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -620f), DailyQuestButton.Size);
-        page.m_dailyQuestButton = DailyQuestButton.Build(right, Vector2.Zero).SceneObject;
+        var quest = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -760f), DailyQuestButton.Size);
+        page.m_dailyQuestButton = DailyQuestButton.Build(quest, Vector2.Zero).SceneObject;
 
         var bottom = new Vector2(0.5f, 0f);
         var strip = UiRect.Create("CollectionSlot", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 385f), CollectionItemProgressBar.Size);
@@ -322,7 +324,7 @@ public partial class MenuUI
         try
         {
             if (!config.enabled || Saves.session.data.SessionsDaily < config.session || Saves.player.data.Level < config.level
-                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading)
+                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading || !Loadable(popup))
             {
                 return;
             }
@@ -348,7 +350,7 @@ public partial class MenuUI
     private async Task<T?> LoadShown<T>(AssetBundleWrap<T> reference, bool online)
         where T : PanelController
     {
-        if ((online && !WebRequestHelper.IsOnline) || reference.loading)
+        if ((online && !WebRequestHelper.IsOnline) || reference.loading || !Loadable(reference))
         {
             return null;
         }
@@ -364,6 +366,11 @@ public partial class MenuUI
             return null;
         }
     }
+
+    // A reference pointing at nothing names a panel this build does not hold: there is nothing to open, and no error.
+    private static bool Loadable<T>(AssetBundleWrap<T> reference)
+        where T : PanelController =>
+        reference.instance.IsAlive() || reference.asset.IsAlive() || !string.IsNullOrEmpty(reference.reference.key);
 
     private void Open(PanelController panel, bool queue)
     {
@@ -410,11 +417,4 @@ public partial class MenuUI
         };
     }
 
-    private static void ShowFrom(PanelController panel, string placement)
-    {
-        if (panel is PanelWinStreakRace board)
-        {
-            board.showFrom = placement;
-        }
-    }
 }

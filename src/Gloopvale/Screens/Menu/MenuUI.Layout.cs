@@ -44,7 +44,7 @@ public partial class MenuUI
     /// refill waiting inside it, and the reward fly-ins over all. Wired to the level's channels. The theme must be
     /// installed.
     /// </summary>
-    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null, PopupStartGame? startGame = null)
+    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null)
     {
         ArgumentNullException.ThrowIfNull(channels);
         var canvas = UiCanvas.CreateRoot("MenuUI", sortingOrder: SORTING_ORDER);
@@ -53,7 +53,6 @@ public partial class MenuUI
         var menu = canvas.SceneObject.AddComponent<MenuUI>();
         menu.database = database ?? hub?.database;
         menu.m_stageManager = hub;
-        menu.m_popupStartGame = startGame;
         menu.enterGameplay = channels.enterGamePlay;
         menu.loadingScreen = channels.showLoadingScreen;
         menu.m_eventOpenInGamePause = channels.inGamePause;
@@ -77,6 +76,7 @@ public partial class MenuUI
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
         BuildAutoShow(menu, canvas.Rect);
+        BuildRace(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

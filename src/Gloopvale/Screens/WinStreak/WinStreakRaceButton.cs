@@ -4,9 +4,9 @@ using Gloopvale.Config;
 using Gloopvale.Data;
 using Puddle.Timing;
 using Puddle.UI.Controls;
-using Vessik.UI;
 using Puddle.UI.Graphics;
 using Vessik;
+using Vessik.UI;
 
 namespace Gloopvale.Screens.WinStreak;
 

@@ -55,26 +55,42 @@ public sealed class CollectionBarTests : IDisposable
         Collection.items[0].v += 4;
         bar.AddValue(4);
         Assert.Equal(5, bar.CurValue);
-        m_run.Host.AdvanceSeconds(1.5);
+        var flights = Flights(bar);
 
         Assert.Equal(2, Collection.milestone);
         Assert.Equal(coins + (int)Milestones[0].rwValue, m_run.Player.hardCurrency);
         Assert.Equal((2, Milestones[1].requiredNumber), m_run.Quest.GetCollectionProgress());
         Assert.Equal(2, bar.CurValue);
         Assert.Equal($"2/{Milestones[1].requiredNumber}", bar.m_progressBar!.txtValue!.Text);
-        Assert.False(bar.Processing);
+
+        // The next milestone names the same item: only its reward flies into the bar.
+        Assert.Equal((false, true), flights);
+        Assert.True(bar.m_futureRwGroup!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_claim_whose_next_milestone_names_another_item_flies_that_item_in_and_then_its_reward()
+    {
+        Pieces(5);
+        var bar = Build(settle: false);
+
+        Assert.Equal((true, true), Flights(bar));
+        Assert.Equal(2, Collection.milestone);
+        Assert.Equal($"0/{Milestones[1].requiredNumber}", bar.m_progressBar!.txtValue!.Text);
     }
 
     [Fact]
     public void Claiming_the_last_milestone_hides_the_bar()
     {
+        // Coins fly on their own; a reward the double-reward popup would offer waits for the player's answer.
+        (Milestones[^1].rwType, Milestones[^1].rwId) = (IDs.RwType.r_Currency, (int)IDs.Currency.c_Coin);
         Collection.milestone = Milestones[^1].milestone;
         Collection.itemIdx = Collection.itemsPool[Milestones[^1].itemIndex];
         var bar = Build();
 
         Collection.items = [new(Collection.itemIdx, 999)];
         bar.AddValue(Milestones[^1].requiredNumber);
-        m_run.Host.AdvanceSeconds(2);
+        m_run.Host.AdvanceUntil(() => !bar.SceneObject.ActiveSelf, 8, "the bar to go");
 
         Assert.True(Collection.end);
         Assert.False(bar.SceneObject.ActiveSelf);
@@ -113,10 +129,25 @@ public sealed class CollectionBarTests : IDisposable
 
     private void Pieces(int count) => Collection.items = [new(Collection.itemIdx, count)];
 
-    private CollectionItemProgressBar Build()
+    private CollectionItemProgressBar Build(bool settle = true)
     {
         var bar = CollectionItemProgressBar.Build(m_run.MenuRect, new Vector2(0f, -400f));
-        m_run.Host.Advance(3);
+        m_run.Host.Advance(settle ? 3 : 1);
         return bar;
+    }
+
+    // Runs the claim to its end, noting whether an item and a reward flew into the bar on the way.
+    private (bool Item, bool Reward) Flights(CollectionItemProgressBar bar)
+    {
+        bool item = false, reward = false;
+        m_run.Host.Advance(2);
+        m_run.Host.AdvanceUntil(() =>
+        {
+            var flying = m_run.Host.AllObjects().Where(o => !o.IsTemplate && o.ActiveInHierarchy).Select(o => o.Name).ToList();
+            item |= flying.Exists(n => n.StartsWith("CollectionItem", StringComparison.Ordinal) && !n.StartsWith("CollectionItemProgressBar", StringComparison.Ordinal));
+            reward |= flying.Exists(n => n.StartsWith("CollectionReward", StringComparison.Ordinal));
+            return !bar.Processing;
+        }, 8, "the claim to end");
+        return (item, reward);
     }
 }

@@ -2,13 +2,12 @@ using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.WinStreak;
+using Gloopvale.Tests.Screens.Quests;
 using Puddle.Assets;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Vessik;
 using Vessik.UI;
-
-using Gloopvale.Tests.Screens.Quests;
 
 namespace Gloopvale.Tests.Screens.Menu;
 
@@ -25,8 +24,6 @@ public sealed class AutoShowTests : IDisposable
         Point(m_run.Menu.m_abPopupBeginnerPack, "TestBeginnerPack");
         Point(m_run.Menu.m_abPopupDoublePack, "TestDoublePack");
         Point(m_run.Menu.m_abPopupPiggyBank, "TestPiggyBank");
-        Point(m_run.Menu.m_abPopupRaceStart, "TestRaceStart");
-        Point(m_run.Menu.m_abPanelRace, "TestRace");
         m_run.Menu.m_popupEditUserName = Panel<PanelController>("TestUserName", template: false);
         Saves.session.data.SessionsDaily = 5;
         Saves.player.data.userName = "Gloop";
@@ -126,7 +123,7 @@ public sealed class AutoShowTests : IDisposable
         Saves.session.data.SessionsDaily = 6;
         Menu.ShowAtStart();
         m_run.Host.AdvanceSeconds(1);
-        Assert.Equal(["TestRaceStart", "TestSkinPack", "TestBeginnerPack"], Opened().Take(3));
+        Assert.Equal([Gloopvale.Screens.Race.RaceTemplates.POPUP_RACE_START, "TestSkinPack", "TestBeginnerPack"], Opened().Take(3));
     }
 
     [Fact]
@@ -144,6 +141,19 @@ public sealed class AutoShowTests : IDisposable
         Assert.Null(Menu.m_abPopupRaceStart.instance);
         Assert.Null(Menu.m_abPanelRace.instance);
         Assert.Equal(["TestBeginnerPack", "TestPiggyBank"], Opened().Order());
+    }
+
+    [Fact]
+    public void An_offer_whose_reference_names_no_panel_opens_nothing_and_logs_no_error()
+    {
+        Menu.m_abPopupSkinPackOffer.reference = new ComponentRef<PanelController>();
+        var errors = Errors();
+
+        Menu.CheckAutoShowPopupSkinPack();
+        m_run.Host.AdvanceSeconds(1);
+
+        Assert.Empty(Opened());
+        Assert.Equal(errors, Errors());
     }
 
     [Fact]
@@ -216,6 +226,8 @@ public sealed class AutoShowTests : IDisposable
         Assert.Null(ready.onDidHide);
     }
 
+    private int Errors() => m_run.Host.Logs.Entries.Count(l => l.Level >= Puddle.Logging.LogLevel.Error);
+
     private static void AutoShow(string json)
     {
         Remote.auto_show_popups = json;
@@ -231,7 +243,7 @@ public sealed class AutoShowTests : IDisposable
         }
 
         names.AddRange(Menu.PanelsInQueue.Select(p => p.Name));
-        return [.. names.Where(n => n.StartsWith("Test", StringComparison.Ordinal))];
+        return [.. names.Where(n => n.StartsWith("Test", StringComparison.Ordinal) || n.Contains("Race", StringComparison.Ordinal))];
     }
 
     private static void Point<T>(AssetBundleWrap<T> wrap, string key)

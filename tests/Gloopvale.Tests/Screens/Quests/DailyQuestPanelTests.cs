@@ -53,6 +53,25 @@ public sealed class DailyQuestPanelTests : IDisposable
         Assert.Same(panel, m_run.Menu.TopPanel);
     }
 
+    [Fact]
+    public void A_reached_chest_claims_once_closes_the_panel_and_opens_the_chest_popup_of_its_size()
+    {
+        Tasks((Task_Win, 3, 3, 30), (Task_Revive, 1, 1, 30));
+        Config.dailyQuestRewards = [Row(20), Row(50), Row(100)];
+        var coins = m_run.Player.hardCurrency;
+        var panel = Open();
+
+        m_run.Tap(panel.m_rewardMilestones[1].m_imgIcon!);
+        m_run.Host.AdvanceSeconds(1);
+
+        Assert.Equal([1], Day.claimedRewards);
+        Assert.Equal(coins + 100, m_run.Player.hardCurrency);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.Same(m_run.Menu.m_popupRewardSecond, m_run.Menu.TopPanel);
+        var claim = Assert.Single(AnalyticsFile.Events("live_ops"), e => (string?)e["action_name"] == "_claim_reward");
+        Assert.Equal(("daily_quest", "2"), ((string?)claim["event_name"], (string?)claim["milestone"]));
+    }
+
     [Theory]
     [InlineData(2880, 5400, "0.8/2")]
     [InlineData(9000, 5400, "2/2")]

@@ -13,8 +13,19 @@ internal sealed class HomeRun : IDisposable
     public HomeRun()
     {
         Rewards = new RewardRun();
+
+        // A player past the first levels, whose menu opens on its home screen; what it opens by itself at start is
+        // closed again, so each test starts on a quiet home screen.
+        Player.stage = 30;
         Menu = MenuUI.Build(new LevelChannels(), null);
-        Host.Advance(1);
+        Host.AdvanceSeconds(3);
+        foreach (var waiting in Menu.PanelsInQueue.ToList())
+        {
+            Menu.RemovePanelInQueue(waiting);
+        }
+
+        Menu.PopAllPanels();
+        Host.AdvanceSeconds(1);
     }
 
     public RewardRun Rewards { get; }
