@@ -13,23 +13,13 @@ public partial class PanelCollection
     private const float TILE_SPACING = 14f;
     private const int TILES_SHOWN = 5;
 
-    private UiRect? m_content;
-
     /// <summary>
     /// The album under a panel stack's rect, hidden until pushed: the current item with its bar, reward and time left,
     /// then the milestone tiles; the info button opens the introduction.
     /// </summary>
     public static PanelCollection Build(UiRect parent)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-
-        // Built asleep: the panel wires its buttons when it first wakes, after the build has set them.
-        var root = Place.Fill(parent, "PanelCollection");
-        root.SceneObject.SetActive(false);
-        var panel = root.SceneObject.AddComponent<PanelCollection>();
-        panel.enableFXTransition = true;
-        var card = Kit.Card(root, "Weekly Collection", out _, 960f);
-        panel.m_content = card.Rect;
+        var (panel, card) = BuildCard<PanelCollection>(parent, "Weekly Collection", 960f);
 
         var current = UiRect.Create("Current", card.Rect);
         Kit.Prefer(current, 848f, 250f);
@@ -64,8 +54,4 @@ public partial class PanelCollection
         panel.btnBack = Place.CornerClose(card);
         return panel;
     }
-
-    protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
-
-    protected override IEnumerator IE_HideFX() => RewardPopupFx.Leave(CanvasGroup, m_content);
 }

@@ -9,10 +9,12 @@ using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
 
+using Gloopvale.Screens.Rewards;
+
 namespace Gloopvale.Screens.Collection;
 
 /// <summary>The week's album: the current item with its pieces and reward, the time left, and a tile per milestone.</summary>
-public partial class PanelCollection : PanelController
+public partial class PanelCollection : CardPanel
 {
     public QuestsModel? m_questsModel;
     public UiButton? m_btnInfo;

@@ -9,23 +9,13 @@ namespace Gloopvale.Screens.Collection;
 
 public partial class PanelCollectionInfo
 {
-    private UiRect? m_content;
-
     /// <summary>
     /// The introduction under a panel stack's rect, hidden until pushed: what the collection is, the item to find now
     /// on a glow with its bar and reward, the time the week has left, and Play.
     /// </summary>
     public static PanelCollectionInfo Build(UiRect parent)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-
-        // Built asleep: the panel wires its buttons when it first wakes, after the build has set them.
-        var root = Place.Fill(parent, "PanelCollectionInfo");
-        root.SceneObject.SetActive(false);
-        var panel = root.SceneObject.AddComponent<PanelCollectionInfo>();
-        panel.enableFXTransition = true;
-        var card = Kit.Card(root, "Weekly Collection", out _, 900f);
-        panel.m_content = card.Rect;
+        var (panel, card) = BuildCard<PanelCollectionInfo>(parent, "Weekly Collection", 900f);
 
         var intro = card.Label(TextStyle.Body, "Pieces of a special item hide in the levels. Eat them to fill the bar and win its reward!");
         intro.Wrap = true;
@@ -62,8 +52,4 @@ public partial class PanelCollectionInfo
         Kit.Prefer(label.Rect, width, 70f);
         return label;
     }
-
-    protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
-
-    protected override IEnumerator IE_HideFX() => RewardPopupFx.Leave(CanvasGroup, m_content);
 }

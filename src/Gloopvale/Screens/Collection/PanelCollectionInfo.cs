@@ -7,10 +7,12 @@ using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
 
+using Gloopvale.Screens.Rewards;
+
 namespace Gloopvale.Screens.Collection;
 
 /// <summary>The collection's introduction: how it works, the item to find now with its pieces and reward, the time left, and Play.</summary>
-public partial class PanelCollectionInfo : PanelController
+public partial class PanelCollectionInfo : CardPanel
 {
     /// <summary>Seconds between countdown steps while an hour or more is left.</summary>
     public const float LONG_STEP = 60f;

@@ -16,8 +16,6 @@ public partial class PanelDailyQuest
     private const float ROW_SPACING = 14f;
     private const int ROWS = 6;
 
-    private UiRect? m_content;
-
     /// <summary>
     /// The quest card under a panel stack's rect, hidden until pushed: the time to the next draw, the points bar with a
     /// chest for each reward row, the task rows (or the day's done note once every chest is open), the info button
@@ -25,16 +23,8 @@ public partial class PanelDailyQuest
     /// </summary>
     public static PanelDailyQuest Build(UiRect parent, PanelController? introduction = null)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-
-        // Built asleep: the panel wires its buttons when it first wakes, after the build has set them.
-        var root = Place.Fill(parent, "PanelDailyQuest");
-        root.SceneObject.SetActive(false);
-        var panel = root.SceneObject.AddComponent<PanelDailyQuest>();
-        panel.enableFXTransition = true;
+        var (panel, card) = BuildCard<PanelDailyQuest>(parent, "Daily Quests", 980f);
         panel.m_popupIntroduction = introduction;
-        var card = Kit.Card(root, "Daily Quests", out _, 980f);
-        panel.m_content = card.Rect;
 
         panel.m_txtCooldown = card.Label(TextStyle.Caption, COOLDOWN_PREFIX);
         Kit.Prefer(panel.m_txtCooldown.Rect, -1f, 70f);
@@ -69,10 +59,6 @@ public partial class PanelDailyQuest
         panel.btnBack = Place.CornerClose(card);
         return panel;
     }
-
-    protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
-
-    protected override IEnumerator IE_HideFX() => RewardPopupFx.Leave(CanvasGroup, m_content);
 
     // What shows in the rows' place once every chest of the day is open.
     private static UiRect Completed(UiRect holder, float height)

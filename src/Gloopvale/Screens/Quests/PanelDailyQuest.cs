@@ -15,13 +15,15 @@ using Vessik;
 using Vessik.Data.JObject;
 using Vessik.UI;
 
+using Gloopvale.Screens.Rewards;
+
 namespace Gloopvale.Screens.Quests;
 
 /// <summary>
 /// The day's quests: a row per task, the points bar with its chests (each claimed once when the day's points reach
 /// it), the time to the next day's tasks, the introduction, and in a developer build a new draw.
 /// </summary>
-public partial class PanelDailyQuest : PanelController
+public partial class PanelDailyQuest : CardPanel
 {
     public const string EVENT_NAME = "daily_quest";
 

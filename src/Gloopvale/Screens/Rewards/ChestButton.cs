@@ -1,3 +1,6 @@
+using System.Globalization;
+using Gloopvale.Analytics;
+using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Puddle.Maths;
@@ -58,6 +61,9 @@ public abstract partial class ChestButton : Component
 
     private object TweenId => InstanceId;
 
+    /// <summary>A chest's claim: the rewards granted (none when not reached) and the chest's point.</summary>
+    protected delegate RewardConfig[]? ClaimChest(out int point);
+
     public abstract void BtnShowPopup_Pressed();
 
     public abstract void Refresh();
@@ -85,6 +91,58 @@ public abstract partial class ChestButton : Component
             SetFillAmount((m_value - m_offset) / (float)(m_maxValue - m_offset));
         }
     }
+
+    /// <summary>
+    /// Claims through <paramref name="claim"/> (the rewards granted, none when the chest is not reached, and its
+    /// point): a claim opens the chest popup with doubling offered, refreshes the button and is reported under
+    /// <paramref name="eventName"/>; nothing claimed opens the info popup.
+    /// </summary>
+    protected void ClaimOrInform<T>(ClaimChest claim, ref T? info, string eventName)
+        where T : PanelController
+    {
+        ArgumentNullException.ThrowIfNull(claim);
+        if (Root is not { } root)
+        {
+            return;
+        }
+
+        var rewards = claim(out var point);
+        if (rewards is null)
+        {
+            root.PushPanelToTop(ref info);
+            return;
+        }
+
+        var chest = root.PushPanelToTop(ref m_popupRewardChest);
+        chest?.Init(rewards, canX2: true);
+        Refresh();
+        Tracker.LogEvent(new Feature_LIVE_OPS
+        {
+            event_name = eventName,
+            action_type = Feature_LIVE_OPS.ACTION_TYPE._action,
+            action_name = Feature_LIVE_OPS.ACTION_NAME._claim_reward,
+            milestone = point.ToString(CultureInfo.InvariantCulture),
+        });
+    }
+
+    /// <summary>The bar from the chest claimed last (0 without one) to the next at <paramref name="value"/>; empty without a next chest.</summary>
+    protected void ShowProgress(RewardChestConfig? previous, RewardChestConfig? next, int value)
+    {
+        var fill = 0f;
+        if (next is not null)
+        {
+            m_offset = previous?.point ?? 0;
+            m_maxValue = next.point;
+            m_value = value;
+            fill = m_maxValue - m_offset > 0 ? (m_value - m_offset) / (float)(m_maxValue - m_offset) : 0f;
+        }
+
+        SetFillAmount(fill);
+        ProcessingValue = 0;
+    }
+
+    /// <summary>The highest chest point in a list of claimed ones, 0 when none is claimed.</summary>
+    protected static int Highest(List<int> claimed) => claimed.Count == 0 ? 0 : claimed.Max();
 
     /// <summary>Presses the button and gives the chest popup it opened, if any.</summary>
     public PopupRewardChest? Open()

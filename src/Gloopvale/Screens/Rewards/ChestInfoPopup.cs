@@ -17,13 +17,12 @@ namespace Gloopvale.Screens.Rewards;
 /// What the next chest of a kind holds and how far the player is from it, shown while it is not yet reached: the
 /// progress since the last claimed chest, the goal in words and the rewards inside. Refreshed each time it opens.
 /// </summary>
-public abstract class ChestInfoPopup : PanelController
+public abstract class ChestInfoPopup : CardPanel
 {
     public UiButton? m_btnContinue;
     public UiLabel? m_txtMessage;
     public ProgressBar? m_progressBar;
     public List<RewardView> m_rewardViews = [];
-    public UiRect? m_content;
 
     // One close report for each time the popup opens, however often back is pressed while it leaves.
     private bool m_closeReported;
@@ -106,10 +105,6 @@ public abstract class ChestInfoPopup : PanelController
         });
     }
 
-    protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
-
-    protected override IEnumerator IE_HideFX() => RewardPopupFx.Leave(CanvasGroup, m_content);
-
     /// <summary>
     /// The info card under a panel stack's rect, hidden until pushed: the chest of <paramref name="look"/> with the
     /// badge of what fills it, the bar, the goal, the rewards inside and Continue; the corner button closes it too.
@@ -117,15 +112,7 @@ public abstract class ChestInfoPopup : PanelController
     protected static T BuildInfo<T>(UiRect parent, string title, string look, string badge)
         where T : ChestInfoPopup, new()
     {
-        ArgumentNullException.ThrowIfNull(parent);
-
-        // Built asleep: the panel wires its back button when it first wakes, after the build has set it.
-        var root = Place.Fill(parent, typeof(T).Name);
-        root.SceneObject.SetActive(false);
-        var popup = root.SceneObject.AddComponent<T>();
-        popup.enableFXTransition = true;
-        var card = Kit.Card(root, title, out _, 860f);
-        popup.m_content = card.Rect;
+        var (popup, card) = BuildCard<T>(parent, title, 860f);
 
         var stage = UiRect.Create("Chest", card.Rect);
         Kit.Prefer(stage, 400f, 250f);

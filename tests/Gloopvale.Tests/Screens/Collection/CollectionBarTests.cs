@@ -140,7 +140,7 @@ public sealed class CollectionBarTests : IDisposable
     private (bool Item, bool Reward) Flights(CollectionItemProgressBar bar)
     {
         bool item = false, reward = false;
-        m_run.Host.Advance(2);
+        m_run.Host.AdvanceUntil(() => bar.Processing, 3, "the claim to start");
         m_run.Host.AdvanceUntil(() =>
         {
             var flying = m_run.Host.AllObjects().Where(o => !o.IsTemplate && o.ActiveInHierarchy).Select(o => o.Name).ToList();
