@@ -28,6 +28,7 @@ public sealed partial class MenuUI
         menu.m_showLoadingScreen = channels.showLoadingScreen;
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
+        BuildSkins(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

@@ -9,13 +9,13 @@ namespace Gloopvale.Screens.Skins;
 public sealed partial class PageSkin
 {
     /// <summary>A cell of the grid, in canvas units.</summary>
-    public static readonly Vector2 CellSize = new(228f, 280f);
+    public static readonly Vector2 CellSize = new(228f, 262f);
 
     private const int COLUMNS = 4;
     private const float GAP = 20f;
 
     /// <summary>Where the action buttons stand, from the page's bottom: over the grid, under the slime.</summary>
-    private const float ACTIONS_Y = 1190f;
+    private const float ACTIONS_Y = 1245f;
 
     /// <summary>
     /// The Skin tab's page under <paramref name="parent"/>: the upper part left open for the menu's slime, the action
@@ -47,7 +47,7 @@ public sealed partial class PageSkin
 
         // The grid sits in a card above the tab bar, as wide as four cells.
         var width = (COLUMNS * CellSize.X) + ((COLUMNS - 1) * GAP);
-        var card = UiRect.Create("Skins", main).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(width + 56f, 900f));
+        var card = UiRect.Create("Skins", main).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(width + 56f, (3 * CellSize.Y) + (2 * GAP) + 60f));
         var cardBox = Kit.Box(card).Panel(spacing: 0f, padding: 28f);
         cardBox.Rect.Stretch();
         var grid = cardBox.Grid(CellSize, GAP, COLUMNS);
