@@ -23,6 +23,30 @@ public static class SkinShots
     /// <summary>The longest name a player may have, in wide letters.</summary>
     public const string LONG_NAME = "Wilhelmina Wobbl";
 
+    /// <summary>The shots in the game as it opens on the menu: the Skin tab with a cell touched, the profile and the settings.</summary>
+    public static readonly (string Name, int Stage, Action<Puddle.Desktop.Hosting.WindowRun> Play)[] Level =
+    [
+        ("menu-skin-tab", 12, run =>
+        {
+            var menu = MenuShots.UntilReady(run);
+            menu.SetPage(Screens.Pages.SnapScrollPage.Tab.Skin, false);
+            run.Advance(60);
+            var page = (PageSkin)menu.PageSkin!.content!;
+            page.PreviewSkin(page.m_skinItems.First(c => c.skin?.skinID == "Skin_02"));
+            run.Advance(90);
+        }),
+        ("menu-profile", 12, run =>
+        {
+            MenuShots.UntilReady(run).m_avatar.btn!.Clicked.Invoke();
+            run.Advance(40);
+        }),
+        ("menu-settings", 12, run =>
+        {
+            MenuShots.UntilReady(run).ShowPanelSetting();
+            run.Advance(40);
+        }),
+    ];
+
     public static readonly (string Name, int Frames, Action Setup)[] Sheets =
     [
         ("skin-tab-owned", 90, () => SkinTab("Skin_03", p =>
