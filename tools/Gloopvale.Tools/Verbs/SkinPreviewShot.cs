@@ -12,8 +12,8 @@ namespace Gloopvale.Tools;
 /// </summary>
 public static class SkinPreviewShot
 {
-    /// <summary>Shows a skin; with <paramref name="rain"/> the eaten edibles rain once the model stands.</summary>
-    public static void Show(string skinId, params string[] rain)
+    /// <summary>Shows a skin; with <paramref name="rain"/> the eaten edibles rain once the model stands. Gives the previewer.</summary>
+    public static SkinPreviewer Show(string skinId, params string[] rain)
     {
         StageShot.KeepOnlyLightAndCamera();
 
@@ -47,6 +47,7 @@ public static class SkinPreviewShot
         camera.clearColor = new Vector4(0.78f, 0.86f, 1f, 1f);
         camera.Transform.Position = rain.Length > 0 ? new Vector3(0f, 4.2f, -11.5f) : new Vector3(0f, 3.1f, -8.6f);
         camera.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, 1.05f, 0f) - camera.Transform.Position, Vector3.UnitY);
+        return previewer;
     }
 
     // A soft round stage with a lighter rim, as the menu's slime stands on.

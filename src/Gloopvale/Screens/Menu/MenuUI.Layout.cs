@@ -77,6 +77,7 @@ public partial class MenuUI
         BuildDaily(menu, canvas.Rect);
         BuildAutoShow(menu, canvas.Rect);
         BuildRace(menu, canvas.Rect);
+        BuildSkins(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

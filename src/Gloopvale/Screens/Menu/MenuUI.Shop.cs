@@ -20,27 +20,14 @@ public partial class MenuUI
     /// <summary>The skin picture on the skin-pack offer's button: the first skin of the pack.</summary>
     public const int SKIN_PACK_PICTURE = 5;
 
-    /// <summary>The reveal of the skins a pack granted.</summary>
-    public PopupRewardSkins? m_popupRewardSkins;
-
-    /// <summary>Pushes the skin reveal over the top panel with the skins (the skins table's ids) to reveal.</summary>
-    public PopupRewardSkins? ShowPopupRewardSkins(List<int> skinIds)
-    {
-        ArgumentNullException.ThrowIfNull(skinIds);
-        var popup = PushPanelToTop(ref m_popupRewardSkins);
-        popup?.Init(skinIds);
-        return popup;
-    }
-
     /// <summary>
-    /// The shop's part of the menu: the Shop and Archive tabs in place of their empty pages, the skin reveal, the
-    /// offer and piggy popups as loadable templates behind the menu's references, and their buttons on the Main page.
+    /// The shop's part of the menu: the Shop and Archive tabs in place of their empty pages, the offer and piggy
+    /// popups as loadable templates behind the menu's references, and their buttons on the Main page.
     /// </summary>
     private static void BuildShop(MenuUI menu, UiRect root)
     {
         Fill(menu, SnapScrollPage.Tab.Shop, PageShop.Build);
         Fill(menu, SnapScrollPage.Tab.Archive, PageItemPacks.Build);
-        menu.m_popupRewardSkins = PopupRewardSkins.Build(root);
 
         if (Engine.Current.GetModule<AssetLibrary>() is { } library)
         {

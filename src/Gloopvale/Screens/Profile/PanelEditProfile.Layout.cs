@@ -15,9 +15,6 @@ public sealed partial class PanelEditProfile
     private const float TILE_GAP = 18f;
     private const int COLUMNS = 4;
 
-    /// <summary>The rows the picker keeps room for, so switching tabs leaves the card as it is.</summary>
-    private const int ROWS = 4;
-
     /// <summary>
     /// The profile card under <paramref name="parent"/> (inactive until pushed): the framed avatar beside the name
     /// field and its error, the Avatar and Frame tabs over one grid of tiles, and Save, with a close button.
@@ -52,7 +49,9 @@ public sealed partial class PanelEditProfile
 
         var well = body.Well(spacing: 0f, padding: 24f);
         var grid = well.Grid(new Vector2(TILE), TILE_GAP, COLUMNS);
-        Kit.Prefer(grid.Rect, (COLUMNS * TILE) + ((COLUMNS - 1) * TILE_GAP), (ROWS * TILE) + ((ROWS - 1) * TILE_GAP));
+
+        // The grid is as tall as the shown tab's tiles, so neither tab leaves an empty band in the card.
+        Kit.Prefer(grid.Rect, (COLUMNS * TILE) + ((COLUMNS - 1) * TILE_GAP), -1f);
         ((GridLayout)grid.Layout!).ChildAlignment = UiAlignment.UpperLeft;
         var avatarTiles = UiRect.Create("Avatar Tiles", grid.Rect).SceneObject.AddComponent<UiToggleGroup>();
         var frameTiles = UiRect.Create("Frame Tiles", grid.Rect).SceneObject.AddComponent<UiToggleGroup>();

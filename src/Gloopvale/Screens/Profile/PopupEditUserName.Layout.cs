@@ -23,7 +23,7 @@ public sealed partial class PopupEditUserName
         var close = Place.CornerClose(body);
         popup.btnBack = close;
 
-        body.Label(TextStyle.Body, "Pick the name the other players will see.").Wrap = true;
+        body.Label(TextStyle.Body, "Pick the name others will see.").Wrap = true;
         popup.m_inputName = InputBox.Build(body, "Type a name", PanelEditProfile.MAX_LENGTH, 720f, 120f);
         popup.m_txtError = body.Label(TextStyle.Caption, "");
         popup.m_txtError.Color = Palette.RedLight;

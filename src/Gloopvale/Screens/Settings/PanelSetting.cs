@@ -86,7 +86,12 @@ public sealed partial class PanelSetting : PanelController
 
     protected override IEnumerator IE_HideFX() => CardMotion.Leave(m_window);
 
-    private void BtnRate_Pressed() => Menu.MenuUI.Instance?.ShowPopupRating(false);
+    // The rating popup is queued: the settings give way so that it opens now rather than after them.
+    private void BtnRate_Pressed()
+    {
+        Back();
+        Menu.MenuUI.Instance?.ShowPopupRating(false);
+    }
 
     // The switch's own change writes back the value it was given, which raises no settings event.
     private static void SetToggle(UiToggle? toggle, bool on)

@@ -64,6 +64,9 @@ public sealed partial class RateBox : Component
     public string openMessage = "";
     public float smallBoxHeight = 560f;
 
+    /// <summary>The height the box settles to once thanked: the note and the stars are gone.</summary>
+    public float thanksBoxHeight = 780f;
+
     /// <summary>Opens the box, unless five stars were given this run or it is open already.</summary>
     public void OpenRateBox()
     {
@@ -104,6 +107,12 @@ public sealed partial class RateBox : Component
     public void Submit()
     {
         FadeTexts(THANKS_MESSAGE, THANKS_TITLE);
+        if (box is not null)
+        {
+            box.KillTweens();
+            box.SizeTo(new Vector2(box.SizeDelta.X, thanksBoxHeight), TEXT_FADE_SECONDS).SetUnscaled();
+        }
+
         if (thanksImage is not null)
         {
             thanksImage.SceneObject.SetActive(true);

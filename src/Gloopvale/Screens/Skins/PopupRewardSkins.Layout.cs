@@ -36,10 +36,11 @@ public sealed partial class PopupRewardSkins
         var view = UiRect.Create("Skin View", container);
         view.SizeDelta = ViewSize;
         Kit.Prefer(view, ViewSize.X, ViewSize.Y);
-        var card = Kit.Box(view).Well(spacing: 8f, padding: 20f);
-        card.Rect.Stretch();
-        card.Icon(Sprites.Star, 250f);
-        card.Label(TextStyle.Heading, "").Wrap = false;
+        // The picture is the view's first image and its name its first label, as the view finds them.
+        var column = Kit.Box(view).Column(spacing: 12f, UiAlignment.MiddleCenter);
+        column.Rect.Stretch();
+        column.Icon(Sprites.Star, 280f);
+        column.Label(TextStyle.Heading, "").Wrap = false;
         popup.m_skinViewPrefab = view.SceneObject.AddComponent<ImageWithTextTMP>();
         view.SceneObject.SetActive(false);
 

@@ -19,7 +19,7 @@ public sealed partial class SkinItem
         rect.SizeDelta = size;
         var card = rect.SceneObject.AddComponent<UiImage>();
         card.Type = ImageType.Sliced;
-        card.Sprite = Sprites.Get("list_cell");
+        card.Sprite = Sprites.Well;
 
         var previewing = Place.Frame(rect, "Previewing", Sprites.Get("tab_on"), Vector2.Zero, size + new Vector2(16f));
         previewing.SceneObject.SetActive(false);
