@@ -7,7 +7,7 @@ using Puddle.UI.Graphics;
 namespace Gloopvale.Screens.WinStreak;
 
 /// <summary>One participant's picture in its frame (a small or a big one), with the score it stands for.</summary>
-public sealed class PlayerAvatar : Component
+public sealed partial class PlayerAvatar : Component
 {
     [Serialized]
     private bool m_small = true;

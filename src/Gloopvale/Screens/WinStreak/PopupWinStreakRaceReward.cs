@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
+using Gloopvale.Screens.Counters;
 using Gloopvale.Screens.Rewards;
 using Puddle.UI;
 using Puddle.UI.Graphics;
@@ -22,6 +23,8 @@ public sealed partial class PopupWinStreakRaceReward : PanelController
     public PlayerAvatar? m_myPlayerAva;
     public HorizontalAlignmentUI? m_otherPlayerAvatarsContainer;
     public List<PlayerAvatar> m_otherPlayerAvatars = [];
+    /// <summary>The popup's own coin counter, to which the prize flies.</summary>
+    public CurrencyView? m_coinView;
     public UiRect? m_rwCoin;
     public UiLabel? m_txtRwCoin;
     public int m_coinReward;
@@ -71,6 +74,17 @@ public sealed partial class PopupWinStreakRaceReward : PanelController
 
         m_rwCoin?.SceneObject.SetActive(true);
         m_txtRwCoin?.Text = m_coinReward.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The prize is in the balance already: the counter starts from the balance before it, for the coins to fly in.
+    protected override void AfterShowing()
+    {
+        base.AfterShowing();
+        if (m_coinView is not null)
+        {
+            m_coinView.RefreshNow();
+            m_coinView.SetValue(m_coinView.CurrentValue - m_coinReward);
+        }
     }
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);

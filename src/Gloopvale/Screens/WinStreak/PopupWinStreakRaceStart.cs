@@ -25,6 +25,9 @@ public sealed partial class PopupWinStreakRaceStart : PanelController
     public UiLabel? m_txtNewRoundMessage;
     public JustButton? m_btnOk;
 
+    /// <summary>The card that grows in and out with the popup.</summary>
+    public Puddle.UI.UiRect? m_content;
+
     /// <summary>Seconds left in the day, counted down by the popup.</summary>
     public int m_duration;
 
@@ -76,6 +79,10 @@ public sealed partial class PopupWinStreakRaceStart : PanelController
             UpdateMessage();
         }
     }
+
+    protected override IEnumerator IE_ShowFX() => Rewards.RewardPopupFx.Appear(CanvasGroup, m_content);
+
+    protected override IEnumerator IE_HideFX() => Rewards.RewardPopupFx.Leave(CanvasGroup, m_content);
 
     private void Join()
     {
