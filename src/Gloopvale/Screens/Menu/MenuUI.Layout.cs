@@ -27,6 +27,7 @@ public sealed partial class MenuUI
         menu.m_popupBuyItem = PopupBuyItem.Build(canvas.Rect);
         menu.m_showLoadingScreen = channels.showLoadingScreen;
         menu.m_loadingPanel = LoadingCover();
+        BuildDaily(menu, canvas.Rect);
         canvas.SceneObject.SetActive(true);
         return menu;
     }
