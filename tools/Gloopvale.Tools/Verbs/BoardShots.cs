@@ -111,11 +111,10 @@ public static class BoardShots
     {
         var root = Root("Win Streak Prize");
         StartRun(7, 7, 7);
-        var (_, list) = Competition.GetWinStreakRaceRecords();
-        var winners = list!.Where(r => r.Score >= Race.goal).ToList();
+        var (coins, winners) = Competition.ClaimWinStreakRaceReward();
         var popup = PopupWinStreakRaceReward.Build((UiRect)root.Transform);
         root.PushPanelToTop(ref popup);
-        popup!.Init(Data.CompetitionModel.WIN_STREAK_COIN_REWARD / winners.Count, winners);
+        popup!.Init(coins, winners!);
     }
 
     private static void HomeButton(bool live)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gloopvale.Screens.Messages;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
 using Puddle.Maths;
@@ -45,6 +46,12 @@ public sealed partial class PanelWinStreakRace
         Ladder(panel, root);
         Water(panel, root);
         panel.m_popupWinStreakRaceReward = PopupWinStreakRaceReward.Build(root);
+        panel.m_popupWinStreakRaceInfo = PopupIntroduction.Build(root, "Win Streak",
+        [
+            new(Sprites.Get(Sprites.FLAME), "Win 7 levels in a row to climb the ladder to the top."),
+            new(Sprites.Get(WinStreakSprites.SPLASH), "Lose a level and you fall into the water."),
+            new(Sprites.Get(WinStreakSprites.TROPHY), $"Everyone at the top shares {Data.CompetitionModel.WIN_STREAK_COIN_REWARD} coins."),
+        ]);
         Tutorial(panel, root);
         return panel;
     }
@@ -94,9 +101,9 @@ public sealed partial class PanelWinStreakRace
         {
             var y = BOTTOM_STEP_Y + (step * STEP_PITCH);
             var stepRect = Place.At(ladder, $"Step {step}", new Vector2(0f, y), new Vector2(960f, STEP_PITCH));
-            var ledge = Place.Frame(stepRect, "Ledge", Sprites.Get(WinStreakSprites.STEP), new Vector2(0f, -34f), new Vector2(step == 7 ? 980f : 940f, 64f));
+            var ledge = Place.Frame(stepRect, "Ledge", Sprites.Get(WinStreakSprites.STEP), new Vector2(0f, -34f), new Vector2(step == 7 ? 960f : 920f, 64f));
             _ = ledge;
-            var badge = Place.Image(stepRect, "Badge", Sprites.Get(step == 7 ? WinStreakSprites.TROPHY : Sprites.FLAME), new Vector2(-500f, -20f), new Vector2(step == 7 ? 96f : 76f));
+            var badge = Place.Image(stepRect, "Badge", Sprites.Get(step == 7 ? WinStreakSprites.TROPHY : Sprites.FLAME), new Vector2(-468f, -22f), new Vector2(step == 7 ? 96f : 76f));
             if (step < 7)
             {
                 Place.Label(badge.Rect, "Wins", TextStyle.Number, step.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -12f), new Vector2(60f, 50f), 40f);
@@ -118,6 +125,10 @@ public sealed partial class PanelWinStreakRace
 
         var pool = Place.Fill(root, "Avatars");
         var template = PlayerAvatar.Build(pool, AVATAR_SIZE, small: true);
+        var tag = Place.Frame((UiRect)template.Transform, "You", Sprites.Button(ButtonStyle.Coins), new Vector2(0f, 58f), new Vector2(86f, 40f));
+        Place.Label(tag.Rect, "Text", TextStyle.Caption, "You", new Vector2(0f, 3f), new Vector2(76f, 34f), 28f);
+        template.SetMark(tag.SceneObject);
+        tag.SceneObject.SetActive(false);
         template.SceneObject.SetActive(false);
         panel.m_playerAvatars.Add(template);
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Messages;
 using Puddle;
 using Puddle.Maths;
 using Puddle.Scenes;
@@ -44,7 +45,7 @@ public sealed partial class PanelWinStreakRace : PanelController
     /// <summary>The avatar pool: the first one is the template the others are copied from.</summary>
     public List<PlayerAvatar> m_playerAvatars = [];
     public List<SinkAvatar> m_sinkAvatars = [];
-    public PanelController? m_popupWinStreakRaceInfo;
+    public PopupIntroduction? m_popupWinStreakRaceInfo;
     public PopupWinStreakRaceReward? m_popupWinStreakRaceReward;
     public SceneObject? m_goOn;
     public SceneObject? m_failed;
@@ -104,6 +105,7 @@ public sealed partial class PanelWinStreakRace : PanelController
             }
 
             avatar.Init(record.Avatar, record.AvatarFrame, record.s);
+            avatar.ShowMark(record.IsMyRecord());
             avatar.SceneObject.SetActive(true);
             if (next < spots.Count)
             {

@@ -34,11 +34,13 @@ public sealed partial class PopupWinStreakRaceReady
         ((UiRect)ribbon.Transform.Parent!).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(760f, 150f));
         popup.btnBack = Place.CornerClose(Kit.Box(card.Rect));
 
-        var well = Place.Frame(card.Rect, "Well", Sprites.Well, new Vector2(0f, 40f), new Vector2(840f, 420f));
+        Place.Label(card.Rect, "Caption", TextStyle.Body, "Finding rivals for today's streak...", new Vector2(0f, 290f), new Vector2(820f, 70f));
+        var well = Place.Frame(card.Rect, "Well", Sprites.Well, new Vector2(0f, 30f), new Vector2(840f, 420f));
         for (var i = 0; i < SLOTS; i++)
         {
             var x = -320f + ((i % 5) * 160f);
             var y = i < 5 ? 90f : -90f;
+            Place.Image(well.Rect, $"Seat {i + 1:00}", Sprites.Get(WinStreakSprites.SEAT), new Vector2(x, y), new Vector2(SLOT_SIZE * 0.9f));
             popup.m_playerAvatars.Add(PlayerAvatar.Build(well.Rect, SLOT_SIZE, small: true, new Vector2(x, y), $"Slot {i + 1:00}"));
         }
 

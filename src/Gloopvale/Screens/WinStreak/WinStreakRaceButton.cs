@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Vessik.UI;
@@ -126,10 +127,7 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
         }
     }
 
-    private static void Toast(string text)
-    {
-        _ = text;
-    }
+    private static void Toast(string text) => MenuUI.Instance?.messagesManager?.ShowToast(text);
 
     private static void OpenBoard()
     {

@@ -9,4 +9,5 @@ public static class WinStreakSprites
     public const string INFO = "ic_info";
     public const string PLAYERS = "ic_players";
     public const string TROPHY = "ic_trophy";
+    public const string SEAT = "ws_seat";
 }
