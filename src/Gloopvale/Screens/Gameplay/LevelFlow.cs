@@ -1,5 +1,6 @@
 using System.Collections;
 using Gloopvale.Data;
+using Orvane.Gloopvale;
 using Puddle.Scenes;
 using Puddle.Timing;
 
