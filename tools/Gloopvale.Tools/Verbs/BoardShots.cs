@@ -22,6 +22,9 @@ public static class BoardShots
 
     public static readonly (string Name, int Frames, Action Setup)[] Sheets =
     [
+        ("leaderboard-claim", 40, () => Leaderboard(ended: true, board: null)),
+        ("leaderboard-world", 40, () => Leaderboard(ended: false, board: "World")),
+        ("leaderboard-country", 40, () => Leaderboard(ended: false, board: "Country")),
         ("winstreak-board-replay", 140, () => Board(step: 5, score: 5, processed: 2)),
         ("winstreak-board-failed", 260, () => Board(step: 4, score: 3, processed: 3)),
         ("winstreak-board-tutorial", 90, () => Board(step: 1, score: 1, processed: 1, tutorial: true)),
@@ -115,6 +118,34 @@ public static class BoardShots
         var popup = PopupWinStreakRaceReward.Build((UiRect)root.Transform);
         root.PushPanelToTop(ref popup);
         popup!.Init(coins, winners!);
+    }
+
+    private static void Leaderboard(bool ended, string? board)
+    {
+        Root("Leaderboard");
+        WebRequestHelper.SetOnlineStatus(true);
+        Competition.LoadWeeklyContest();
+        Competition.CreateWeeklyContest();
+        var contest = Competition.data.weeklyContest;
+        contest.score = 9;
+        if (ended)
+        {
+            contest.startAt -= 7 * 86400;
+            contest.endAt -= 7 * 86400;
+            contest.score = 260;
+        }
+
+        contest.Duration = contest.endAt - TimeHelper.GetNowTimestamp(false);
+        var screen = Kit.Screen("Leaderboard Page");
+        var ground = UiRect.Create("Ground", screen.Rect).Stretch().SceneObject.AddComponent<Puddle.UI.Graphics.UiImage>();
+        ground.Color = Palette.BlueLight;
+        var page = Screens.Leaderboard.PageLeaderboard.Build(screen.Rect);
+        page.Show();
+        if (board is not null)
+        {
+            page.GetComponentsInChildren<JustToggle>(includeInactive: true).First(t => t.SceneObject.Name == "Tab Leaderboard").IsOn = true;
+            (board == "World" ? page.m_tabWorldLb : page.m_tabCountryLb)!.IsOn = true;
+        }
     }
 
     private static void HomeButton(bool live)
