@@ -22,10 +22,10 @@ public static class MainGame
 {
     public const string Name = "MainGame";
 
-    /// <summary>The scene as the game opens it: the player's level starts at once and one level leads to the next.</summary>
+    /// <summary>The scene as the game opens it: the menu, whose Play button starts the player's level (below Level 3 it starts at once).</summary>
     public static SceneDefinition Definition { get; } = new(Name, 1, Build);
 
-    /// <summary>The same scene without the level flow: levels start only when asked for on the channels.</summary>
+    /// <summary>The same scene without the menu's level start and the result screens: levels start only when asked for on the channels.</summary>
     public static SceneDefinition HubOnly { get; } = new(Name, 1, scene => Build(scene, flow: false));
 
     public static void Build(Scene scene) => Build(scene, flow: true);
@@ -74,7 +74,17 @@ public static class MainGame
 
         var hud = GameplayUI.Build(channels, hub, database);
         hub.gameplayUI = hud.SceneObject;
-        Screens.Menu.MenuUI.Build(channels, hub);
+
+        // The game is played from the menu: its Play button (and, below Level 3, the menu itself) starts the level.
+        PopupStartGame? start = null;
+        if (flow)
+        {
+            start = new SceneObject("PopupStartGame").AddComponent<PopupStartGame>();
+            start.database = database;
+            start.onLoadStage = channels.loadStage;
+        }
+
+        Screens.Menu.MenuUI.Build(channels, hub, database, start);
         if (InputManager.instance is { } input)
         {
             input.joystickMove = hud.joystick;
@@ -86,14 +96,6 @@ public static class MainGame
 
         if (flow)
         {
-            var start = new SceneObject("PopupStartGame").AddComponent<PopupStartGame>();
-            start.database = database;
-            start.onLoadStage = channels.loadStage;
-            var levels = start.SceneObject.AddComponent<LevelFlow>();
-            levels.popupStartGame = start;
-            levels.stageManager = hub;
-            levels.channels = channels;
-
             // The level's result screens.
             var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
             StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));

@@ -149,6 +149,7 @@ internal sealed class UiGathering
                 Vertices = [.. m_vertices],
                 Indices = [.. m_indices],
                 Texture = runs.Count > 0 ? runs[r].Texture : item.Texture,
+                RenderTexture = runs.Count > 0 ? null : item.RenderTexture,
                 World = world ? item.CanvasToWorld : null,
                 Greyscale = grey,
                 GreyscaleIntensity = grey ? Math.Clamp(material.Intensity, 0f, 1f) : 1f,

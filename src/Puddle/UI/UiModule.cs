@@ -330,6 +330,7 @@ public sealed class UiModule : EngineModule
         Matrix4x4.Invert(e.ToCanvas, out var canvasToWorld);
         item.CanvasToWorld = canvasToWorld;
         item.Texture = g.MainTexture;
+        item.RenderTexture = g.MainTexture is null ? g.MainRenderTexture : null;
         item.Sprite = g.DrawnSprite;
         item.Material = g.Material;
         item.SortingOrder = e.SortingOrder;

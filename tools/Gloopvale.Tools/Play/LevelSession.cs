@@ -1,6 +1,7 @@
 using System.Reflection;
 using Gloopvale.Data;
 using Gloopvale.Scenes;
+using Gloopvale.Screens.Menu;
 using Orvane.Gloopvale;
 using Puddle;
 using Puddle.Assets;
@@ -14,7 +15,8 @@ namespace Gloopvale.Tools.Play;
 
 /// <summary>
 /// The game headless on a data folder of its own, at 60 frames a second of game time: the main scene as the window
-/// opens it, with the player's profile set to a stage before the first level starts.
+/// opens it, with the player's profile set to a stage before the first level starts (through the menu's Play from
+/// Level 3 on).
 /// </summary>
 public sealed class LevelSession : IDisposable
 {
@@ -22,6 +24,7 @@ public sealed class LevelSession : IDisposable
 
     private readonly ManualFrameClock m_clock = new();
     private readonly string m_folder;
+    private bool m_played;
 
     public LevelSession(int stage)
     {
@@ -57,6 +60,13 @@ public sealed class LevelSession : IDisposable
 
     public void Frame()
     {
+        // From Level 3 the game opens on the menu: its Play starts the level once the home screen is idle.
+        if (!m_played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true) && Manager is { loadStageParameter: null })
+        {
+            m_played = true;
+            menu.ShowPopupStartGame();
+        }
+
         m_clock.Advance(FrameSeconds);
         Engine.RunFrame();
     }

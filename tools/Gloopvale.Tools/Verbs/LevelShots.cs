@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Scenes;
+using Gloopvale.Screens.Menu;
 using Orvane.Gloopvale;
 using Puddle.Assets;
 using Puddle.Desktop.Hosting;
@@ -39,8 +40,16 @@ public static class LevelShots
 
     internal static Player UntilPlaying(WindowRun run)
     {
+        // From Level 3 the game opens on the menu: its Play starts the level once the home screen is ready.
+        var played = false;
         for (var i = 0; i < 10 * FPS && Slime() is not { initialized: true }; i++)
         {
+            if (!played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true))
+            {
+                played = true;
+                menu.ShowPopupStartGame();
+            }
+
             run.Advance(1);
         }
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Gloopvale.Analytics;
 using Puddle;
-using Puddle.Timing;
 using Puddle.Scenes;
+using Puddle.Timing;
 using Vessik.UI;
 
 namespace Gloopvale.Screens.Pages;

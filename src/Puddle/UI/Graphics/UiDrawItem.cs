@@ -37,6 +37,9 @@ public sealed class UiDrawItem
 
     public Texture? Texture { get; internal set; }
 
+    /// <summary>The camera target drawn when there is no <see cref="Texture"/>.</summary>
+    public RenderTexture? RenderTexture { get; internal set; }
+
     public Sprite? Sprite { get; internal set; }
 
     public UiMaterial Material { get; internal set; } = UiMaterial.Default;

@@ -74,6 +74,9 @@ public abstract class UiGraphic : Component, IRectListener
     /// <summary>The texture the renderer samples; null draws the vertex colour alone.</summary>
     public virtual Texture? MainTexture => null;
 
+    /// <summary>The camera target the renderer samples when there is no <see cref="MainTexture"/> (a live 3D preview).</summary>
+    public virtual RenderTexture? MainRenderTexture => null;
+
     /// <summary>The sprite the geometry comes from, if any.</summary>
     public virtual Sprite? DrawnSprite => null;
 

@@ -11,6 +11,9 @@ public sealed class UiRawImage : UiGraphic
     private Texture? m_texture;
 
     [Serialized]
+    private RenderTexture? m_renderTexture;
+
+    [Serialized]
     private Rect m_uvRect = new(0f, 0f, 1f, 1f);
 
     public Texture? Texture
@@ -19,6 +22,17 @@ public sealed class UiRawImage : UiGraphic
         set
         {
             m_texture = value;
+            SetMeshDirty();
+        }
+    }
+
+    /// <summary>A camera's target shown live while no <see cref="Texture"/> is set.</summary>
+    public RenderTexture? RenderTexture
+    {
+        get => m_renderTexture;
+        set
+        {
+            m_renderTexture = value;
             SetMeshDirty();
         }
     }
@@ -35,6 +49,8 @@ public sealed class UiRawImage : UiGraphic
     }
 
     public override Texture? MainTexture => m_texture;
+
+    public override RenderTexture? MainRenderTexture => m_renderTexture;
 
     public override void SetNativeSize()
     {

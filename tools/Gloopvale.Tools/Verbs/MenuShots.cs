@@ -1,0 +1,35 @@
+using Gloopvale.Screens.Menu;
+using Puddle.Desktop.Hosting;
+
+namespace Gloopvale.Tools;
+
+/// <summary>Shots of the main menu as the game opens on it: the home screen's Main page at a level.</summary>
+public static class MenuShots
+{
+    private const int FPS = 60;
+
+    /// <summary>Each shot: its name, the stage the profile is at, and what to do before the picture.</summary>
+    public static readonly (string Name, int Stage, Action<WindowRun> Play)[] Level =
+    [
+        ("menu-main-level-3", 2, run => UntilReady(run)),
+        ("menu-main-level-40", 39, run => UntilReady(run)),
+    ];
+
+    /// <summary>Runs until the home screen is idle, then a second more so its slime stands and its fly-ins are done.</summary>
+    internal static MenuUI UntilReady(WindowRun run)
+    {
+        var ready = false;
+        for (var i = 0; i < 10 * FPS && !ready; i++)
+        {
+            if (MenuUI.Instance is { } menu && menu.HomeVisible && !menu.IsBusy(true) && !(menu.m_loadingPanel?.SceneObject.ActiveSelf ?? false))
+            {
+                ready = true;
+            }
+
+            run.Advance(1);
+        }
+
+        run.Advance(FPS);
+        return MenuUI.Instance ?? throw new InvalidOperationException("the menu did not open");
+    }
+}
