@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Puddle.Rendering.Sprites;
 
 namespace Puddle.Scenes;
 
@@ -162,6 +163,9 @@ internal static class TemplateCopier
                 return value;
             case EngineObject engineObject:
                 return context.Map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+            case Sprite:
+                // A sprite is a fixed picture inside its texture, shared like the texture itself.
+                return value;
             case Delegate:
                 return Skip;
             case IRemappable remappable:

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Puddle.Rendering;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Testing;
 
@@ -46,6 +48,23 @@ public sealed class TemplateCopyTests : IDisposable
         copy.clicked.Invoke();
         Assert.Equal(1, copy.clicks);
         Assert.Equal(0, holder.clicks);
+    }
+
+    [Fact]
+    public void Sprites_in_fields_and_lists_stay_shared()
+    {
+        var badge = new Sprite("badge", new Texture(32, 32), new TextureRect(0, 0, 32, 32));
+        var medal = new Sprite("medal", new Texture(16, 16), new TextureRect(0, 0, 16, 16));
+        var template = SceneObject.CreateTemplate("Row");
+        var holder = template.AddComponent<Holder>();
+        holder.sprite = badge;
+        holder.sprites = [badge, medal];
+
+        var copy = EngineObject.Instantiate(holder);
+
+        Assert.Same(badge, copy.sprite);
+        Assert.Equal([badge, medal], copy.sprites!);
+        Assert.NotSame(holder.sprites, copy.sprites);
     }
 
     [Fact]
@@ -100,6 +119,8 @@ public sealed class TemplateCopyTests : IDisposable
         public Holder? friend;
         public List<Transform>? list;
         public Settings? settings;
+        public Sprite? sprite;
+        public List<Sprite>? sprites;
         public Response clicked = new();
         public int clicks;
         public bool woke;

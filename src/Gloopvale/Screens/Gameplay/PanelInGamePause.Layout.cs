@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindrals.Runtime.UI;
 using Gloopvale.Data;
+using Gloopvale.Screens.Race;
 using Gloopvale.Theme;
 using Puddle.Rendering.Sprites;
 using Puddle.UI;
@@ -39,6 +40,7 @@ public sealed partial class PanelInGamePause
         panel.m_btnQuit = body.Button(ButtonStyle.Red, "Quit", width: 560f, height: 130f);
 
         BuildConfirmation(panel, rect);
+        panel.m_abRaceBottomUI = RaceTemplates.Reference<RaceBottomUI>(RaceTemplates.RACE_BOTTOM_UI);
         return panel;
     }
 

@@ -5,6 +5,7 @@ using Cindrals.Runtime.UI;
 using Gloopvale;
 using Gloopvale.Ads;
 using Gloopvale.Data;
+using Gloopvale.Screens.Race;
 using Gloopvale.UI;
 using Puddle;
 using Puddle.Channels;
@@ -48,15 +49,15 @@ public sealed partial class PanelInGamePause : PanelController
     public UiLabel? stageCoin;
     public UiLabel? loseDes;
 
-    /// <summary>The race strip's loadable template; none until the race strip exists.</summary>
-    public ComponentRef<Component>? m_abRaceBottomUI;
+    /// <summary>The race strip's loadable template.</summary>
+    public ComponentRef<RaceBottomUI>? m_abRaceBottomUI;
     public UIAppearFromSide? m_competitionWarning;
     public UiLabel? m_txtCompetitionWarning;
     public UiLabel? m_txtWinStreakRaceProgress;
     public SceneObject? m_imgWinStreakRaceIcon;
     public SceneObject? m_imgRaceIcon;
     public Player? player;
-    public Component? m_raceBottomUITemp;
+    public RaceBottomUI? m_raceBottomUITemp;
 
     /// <summary>The card that grows in and shrinks out.</summary>
     public UiRect? m_window;
@@ -215,7 +216,7 @@ public sealed partial class PanelInGamePause : PanelController
 
                 if (reference.asset is { } template && this.IsAlive())
                 {
-                    m_raceBottomUITemp = EngineObject.Instantiate(template.SceneObject, Transform, false).GetComponent<Component>();
+                    m_raceBottomUITemp = EngineObject.Instantiate(template.SceneObject, Transform, false).GetComponent<RaceBottomUI>();
                 }
             }
             else if (m_raceBottomUITemp.IsAlive())

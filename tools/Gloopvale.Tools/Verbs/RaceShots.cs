@@ -1,0 +1,190 @@
+using System.Numerics;
+using Gloopvale.Data;
+using Gloopvale.Screens.Race;
+using Gloopvale.Theme;
+using Puddle.Scenes;
+using Puddle.UI;
+using Puddle.UI.Graphics;
+using Vessik;
+
+namespace Gloopvale.Tools;
+
+/// <summary>
+/// Shots of the race's screens on a screen of their own, with rivals named in several scripts and a player's name
+/// of the longest length: the panel racing and finished second, the start popup inviting and after a win, the
+/// strip, and the home button locked and live.
+/// </summary>
+public static class RaceShots
+{
+    /// <summary>A player's name of the longest length allowed.</summary>
+    public const string LONG_NAME = "Maximilian Slimy";
+
+    public static readonly (string Name, int Frames, Action Setup)[] Sheets =
+    [
+        ("race-panel-racing", 120, () => RaceSheet.Panel(finished: false)),
+        ("race-panel-second", 120, () => RaceSheet.Panel(finished: true)),
+        ("race-start-invite", 60, () => RaceSheet.Start(won: false)),
+        ("race-start-won", 60, () => RaceSheet.Start(won: true)),
+        ("race-strip", 40, RaceSheet.Strip),
+        ("race-button-locked", 40, () => RaceSheet.Button(live: false)),
+        ("race-button-live", 40, () => RaceSheet.Button(live: true)),
+    ];
+
+    private static class RaceSheet
+    {
+        // Rivals of each shot, by country, in lane order around the player.
+        private static readonly string[] RacingRivals = ["JP", "SA", "KR", "RU"];
+        private static readonly string[] FinishedRivals = ["CN", "TH", "VN", "SA"];
+
+        public static void Panel(bool finished)
+        {
+            var root = Root(50);
+            var model = Competition;
+            model.LoadRace();
+            model.StartNewRound();
+            var round = model.data.race.round;
+            round.score = finished ? 4 : 2;
+            if (finished)
+            {
+                round.State = RacingLeaderboardData.State_.Finished;
+            }
+
+            PanelRace? panel = PanelRace.Build((UiRect)root.Transform);
+            root.PushPanelToTop(ref panel);
+            new SceneObject("Rivals").AddComponent<Renamer>().Set(panel!, finished ? FinishedRivals : RacingRivals, finished ? [5, 3, 4, 1, 2] : [3, 1, 2, 4, 0]);
+        }
+
+        public static void Start(bool won)
+        {
+            var root = Root(50);
+            var model = Competition;
+            model.LoadRace();
+            if (won)
+            {
+                model.StartNewRound();
+                model.data.race.round.rank = 1;
+                model.EndRound();
+            }
+
+            PopupRaceStart? popup = PopupRaceStart.Build((UiRect)root.Transform);
+            root.PushPanelToTop(ref popup);
+        }
+
+        public static void Strip()
+        {
+            Root(50);
+            var model = Competition;
+            model.LoadRace();
+            model.StartNewRound();
+            model.data.race.round.score = 3;
+            var screen = Kit.Screen("Strip");
+            Ground(screen.Rect);
+            var strip = RaceBottomUI.Build(screen.Rect);
+            new SceneObject("Rivals").AddComponent<Renamer>().Set(strip, RacingRivals);
+        }
+
+        public static void Button(bool live)
+        {
+            Root(live ? 50 : 20);
+            if (live)
+            {
+                Competition.LoadRace();
+                Competition.StartNewRound();
+            }
+
+            var screen = Kit.Screen("Buttons");
+            Ground(screen.Rect);
+            RaceButton.Build(screen.Rect, new Vector2(0f, 200f));
+            Screens.Widgets.Place.Label(screen.Rect, "State", TextStyle.Heading, live ? "Racing" : "Locked", new Vector2(0f, -20f), new Vector2(400f, 90f));
+        }
+
+        private static CompetitionModel Competition => SaveDataCollection.Instance.competition;
+
+        private static KitRoot Root(int level)
+        {
+            if (SaveDataCollection.Instance.player.data is null)
+            {
+                SaveDataCollection.Instance.Load();
+            }
+
+            ThemeAssets.LoadForWindow(ToolPaths.Content).Install();
+            WebRequestHelper.SetOnlineStatus(true);
+            var player = SaveDataCollection.Instance.player.data!;
+            player.stage = level - 1;
+            player.userName = LONG_NAME;
+            var screen = Kit.Screen("Menu Ground");
+            Ground(screen.Rect);
+            return Kit.Root("Race");
+        }
+
+        private static void Ground(UiRect rect)
+        {
+            var ground = UiRect.Create("Ground", rect).Stretch().SceneObject.AddComponent<UiImage>();
+            ground.Color = Palette.BlueLight;
+        }
+
+        /// <summary>Once the view has filled itself, gives its rivals names of other countries, as the lanes and rows show any name.</summary>
+        private sealed class Renamer : Component
+        {
+            private Component? m_view;
+            private string[] m_countries = [];
+            private int[] m_scores = [];
+            private int m_frames;
+
+            public void Set(Component view, string[] countries, int[]? scores = null) => (m_view, m_countries, m_scores) = (view, countries, scores ?? []);
+
+            protected override void OnFrame()
+            {
+                if (++m_frames != 2)
+                {
+                    return;
+                }
+
+                var (player, records) = Competition.GetRaceRecords();
+                var bot = 0;
+                for (var i = 0; i < records!.Count; i++)
+                {
+                    var record = records[i];
+                    if (!record.IsMyRecord())
+                    {
+                        record.Name = NameGenerator.GenerateDisplayName(m_countries[bot++ % m_countries.Length]);
+                    }
+
+                    if (i < m_scores.Length)
+                    {
+                        record.Score = m_scores[i];
+                    }
+                }
+
+                var ranked = records.OrderBy(r => r).ToList();
+                for (var place = 0; place < ranked.Count; place++)
+                {
+                    ranked[place].Rank = place + 1;
+                }
+
+                switch (m_view)
+                {
+                    case PanelRace panel:
+                        for (var i = 0; i < records.Count; i++)
+                        {
+                            panel.m_lanes[i].Init(records[i], Competition.data.race.round.goal);
+                        }
+
+                        if (panel.m_txtMessage is not null)
+                        {
+                            panel.m_txtMessage.Text = PanelRace.Message(Competition.data.race.round, player);
+                        }
+
+                        break;
+                    case RaceBottomUI strip:
+                        for (var i = 0; i < records.Count; i++)
+                        {
+                            strip.m_records[i].Init(records[i], records[i].IsMyRecord());
+                        }
+
+                        break;
+                }
+            }
+        }
+    }
+}
