@@ -78,6 +78,15 @@ public sealed partial class LeaderboardNotification : Component
         CheckReward();
     }
 
+    protected override void OnDestroy()
+    {
+        if (MenuUI.Instance is { } menu)
+        {
+            menu.onPageChanged -= OnPageChanged;
+            menu.onMainMenuReady -= OnMainMenuReady;
+        }
+    }
+
     private void HideBubble()
     {
         if (m_messageInfoBox.IsAlive())

@@ -22,9 +22,15 @@ public sealed partial class PageLeaderboard
     public static PageLeaderboard Build(UiRect parent)
     {
         var rect = Place.Fill(parent, "PageLeaderboard");
+        return Build(rect, Place.Fill(rect, "Main"));
+    }
+
+    /// <summary>The page on a page slot of the home screen: <paramref name="main"/> is the room between its bars.</summary>
+    public static PageLeaderboard Build(UiRect rect, UiRect main)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
         var page = rect.SceneObject.AddComponent<PageLeaderboard>();
         page.tab = Tab.Leaderboard;
-        var main = Place.Fill(rect, "Main");
         page.Main = main;
 
         page.m_txtConnectionError = Place.Paragraph(main, "Message", TextStyle.Heading, "", new Vector2(0f, 60f), new Vector2(900f, 260f));

@@ -252,6 +252,10 @@ public sealed partial class PageLeaderboard : SnapScrollPage
     protected override void OnDestroy()
     {
         EventDispatcher.RemoveListener<StageChangedEvent>(OnStageChanged);
+        if (MenuUI.Instance is { } menu)
+        {
+            menu.onMainMenuReady -= OnMainMenuReady;
+        }
     }
 
     private void Wire()
@@ -337,11 +341,7 @@ public sealed partial class PageLeaderboard : SnapScrollPage
         }
     }
 
-    private static void ShowRewardGift(RewardConfig[] rewards, bool x2)
-    {
-        _ = rewards;
-        _ = x2;
-    }
+    private static void ShowRewardGift(RewardConfig[] rewards, bool x2) => MenuUI.Instance?.ShowPopupRewardGift(rewards, x2);
 
     private IEnumerator IE_UpdateWeeklyLeaderboard()
     {

@@ -74,6 +74,7 @@ public partial class MenuUI
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
+        BuildBoards(menu, root);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

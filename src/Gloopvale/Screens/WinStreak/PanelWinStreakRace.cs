@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Messages;
 using Puddle;
 using Puddle.Maths;
@@ -411,9 +412,7 @@ public sealed partial class PanelWinStreakRace : PanelController
     }
 
     // The prize is granted already: the menu's counter shows the new balance at once.
-    private static void RefreshMenuCoins()
-    {
-    }
+    private static void RefreshMenuCoins() => MenuUI.Instance?.CoinView?.RefreshNow();
 
     private void LogOutcome(string result) =>
         Tracker.LogEvent(new Feature_LIVE_OPS

@@ -2,7 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
 using Gloopvale.Screens.Counters;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Rewards;
+using Puddle.Scenes;
+using Puddle.Timing;
 using Puddle.UI;
 using Puddle.UI.Graphics;
 using Vessik;
@@ -89,9 +92,19 @@ public sealed partial class PopupWinStreakRaceReward : PanelController
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
 
+    // The coins fly from the prize box to the popup's counter, which counts up to the balance; then the popup leaves.
     protected override IEnumerator IE_HideFX()
     {
         m_rwCoin?.SceneObject.SetActive(false);
+        var entry = MenuUI.Instance?.tweenFXManager?.TweenCoin(m_rwCoin?.Transform, m_coinView);
+        if (entry is not null)
+        {
+            yield return Wait.Until(() => entry.instance is not null);
+            yield return Wait.Until(() => !entry.instance.IsAlive() || !entry.instance!.SceneObject.ActiveSelf);
+            yield return Wait.RealSeconds(1f);
+        }
+
         yield return RewardPopupFx.Leave(CanvasGroup, m_content);
+        MenuUI.Instance?.CoinView?.RefreshNow();
     }
 }

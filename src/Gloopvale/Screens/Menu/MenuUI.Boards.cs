@@ -1,0 +1,65 @@
+using System.Numerics;
+using Gloopvale.Screens.Leaderboard;
+using Gloopvale.Screens.Pages;
+using Gloopvale.Screens.Widgets;
+using Gloopvale.Screens.WinStreak;
+using Gloopvale.Theme;
+using Puddle.Scenes;
+using Puddle.UI;
+
+namespace Gloopvale.Screens.Menu;
+
+// The Leaderboard tab's page and dot, the weekly strip of the level-start popup, and the win-streak home button.
+public partial class MenuUI
+{
+    /// <summary>The win-streak race's home button on the Main page, under the race's.</summary>
+    public WinStreakRaceButton? m_btnWinStreakRace;
+
+    /// <summary>The Leaderboard tab's dot.</summary>
+    public LeaderboardNotification? m_leaderboardNotification;
+
+    /// <summary>Where the win-streak button stands on the Main page: the right column, below the race button.</summary>
+    public static readonly Vector2 WIN_STREAK_BUTTON_POSITION = new(350f, -290f);
+
+    /// <summary>
+    /// Puts the Leaderboard page in its tab's place (built on the tab's page slot), the dot on its tab, the weekly
+    /// strip in the level-start popup and the win-streak button on the Main page. Runs after the home screen is built.
+    /// </summary>
+    private static void BuildBoards(MenuUI menu, UiRect root)
+    {
+        _ = root;
+        if (menu.FindPage(SnapScrollPage.Tab.Leaderboard) is { content: { } empty } slot)
+        {
+            var rect = (UiRect)empty.Transform;
+            var main = empty.Main ?? Place.Fill(rect, "Main");
+            foreach (var child in main.Children.ToList())
+            {
+                EngineObject.DestroyImmediate(child.SceneObject);
+            }
+
+            EngineObject.DestroyImmediate(empty);
+            var page = Leaderboard.PageLeaderboard.Build(rect, main);
+            menu.onMainMenuReady += page.OnMainMenuReady;
+            slot.content = page;
+
+            if (slot.toggle is { } tab)
+            {
+                menu.m_leaderboardNotification = LeaderboardNotification.Build((UiRect)tab.Transform);
+                menu.onPageChanged += menu.m_leaderboardNotification.OnPageChanged;
+                menu.onMainMenuReady += menu.m_leaderboardNotification.OnMainMenuReady;
+            }
+        }
+
+        if (menu.m_popupStartGame is { } startGame)
+        {
+            startGame.m_weeklyContestBottomUI = WeeklyContestBottomUI.Build();
+        }
+
+        if (menu.FindPage(SnapScrollPage.Tab.Main)?.content?.Main is { } home)
+        {
+            var top = new Vector2(0.5f, 1f);
+            var holder = UiRect.Create("WinStreakHolder", home).Place(top, top, new Vector2(0.5f), WIN_STREAK_BUTTON_POSITION, WinStreakRaceButton.Size);
+            menu.m_btnWinStreakRace = WinStreakRaceButton.Build(holder, Vector2.Zero);
+        }
+    }
+}
