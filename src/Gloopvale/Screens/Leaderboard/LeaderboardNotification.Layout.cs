@@ -16,7 +16,7 @@ public sealed partial class LeaderboardNotification
         var notification = tab.SceneObject.AddComponent<LeaderboardNotification>();
         notification.m_noti = dot.SceneObject;
         notification.m_imgLeaderboard = tab.SceneObject.GetComponentsInChildren<UiImage>(includeInactive: true).FirstOrDefault(i => i.SceneObject.Name == "Icon");
-        dot.SceneObject.SetActive(false);
+        notification.Init();
         return notification;
     }
 }

@@ -66,9 +66,12 @@ public sealed partial class LeaderboardNotification : Component
         m_messageInfoBox = MenuUI.Instance?.messagesManager?.ShowMessageInfoBox("This is test message", m_imgLeaderboard.Rect, true, manualDisable: true);
     }
 
-    protected override void OnWake()
+    protected override void OnWake() => Init();
+
+    // Runs when the dot wakes and again once its build has set its parts, whichever comes with them first.
+    internal void Init()
     {
-        if (m_wired)
+        if (m_wired || m_noti is null)
         {
             return;
         }

@@ -29,6 +29,7 @@ public sealed partial class LeaderboardTopRecordView
         ((UiRect)reward.Transform).Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(avatarSize * 0.46f, 60f - (avatarSize * 0.34f)), new Vector2(86f));
         view.m_btnShowReward = reward;
         view.SetData(null);
+        view.Wire();
         return view;
     }
 }

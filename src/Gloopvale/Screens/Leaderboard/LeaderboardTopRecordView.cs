@@ -63,9 +63,10 @@ public sealed partial class LeaderboardTopRecordView : Component
 
     protected override void OnWake() => Wire();
 
-    private void Wire()
+    // Runs when the view wakes and again once its build has set its parts, whichever comes with them first.
+    internal void Wire()
     {
-        if (m_wired)
+        if (m_wired || m_btnShowReward is null)
         {
             return;
         }

@@ -59,6 +59,7 @@ public sealed partial class PageLeaderboard
             new(Sprites.Gift, "When the week ends, the best three places win rewards."),
         ]);
         content.SceneObject.SetActive(false);
+        page.Wire();
         return page;
     }
 

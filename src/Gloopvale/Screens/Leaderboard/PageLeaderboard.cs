@@ -227,11 +227,15 @@ public sealed partial class PageLeaderboard : SnapScrollPage
             return;
         }
 
+        // A row given a new place this frame draws it in the late frame: its record is read from the list already.
         var mine = m_globalLbScrollView.GetListItem()
             .OfType<LeaderboardRecordView>()
-            .FirstOrDefault(row => row.SceneObject.ActiveSelf && row.Data is { } data && data.IsMyRecord());
+            .FirstOrDefault(row => row.SceneObject.ActiveSelf && Shown(row) is { } data && data.IsMyRecord());
         m_myLeaderboardRecordView.SceneObject.SetActive(mine is null || !mine.visible);
     }
+
+    private LeaderboardRecordData? Shown(LeaderboardRecordView row) =>
+        row.RefreshPending && row.Index >= 0 ? GetGlobalLeaderboardRecord(row.Index) : row.Data;
 
     protected override void OnWake()
     {
@@ -258,9 +262,10 @@ public sealed partial class PageLeaderboard : SnapScrollPage
         }
     }
 
-    private void Wire()
+    // Runs when the page wakes and again once its build has set its parts, whichever comes with them first.
+    internal void Wire()
     {
-        if (m_wired)
+        if (m_wired || m_btnClaimWeekly is null)
         {
             return;
         }
@@ -269,7 +274,11 @@ public sealed partial class PageLeaderboard : SnapScrollPage
         EventDispatcher.AddListener<StageChangedEvent>(OnStageChanged);
 
         m_btnClaimWeekly?.Clicked.AddListener(BtnClaimWeekly_Pressed);
-        m_globalLbScrollView?.scrollView?.ValueChanged.AddListener(OnGlobalScrollViewChanged);
+        // The list reports a move once it has placed its rows for it, so their places and visibility are current.
+        if (m_globalLbScrollView is { } list)
+        {
+            list.onContentUpdated += () => OnGlobalScrollViewChanged(list.scrollView?.NormalizedPosition ?? System.Numerics.Vector2.Zero);
+        }
     }
 
     private void OnWorldToggled(bool on)

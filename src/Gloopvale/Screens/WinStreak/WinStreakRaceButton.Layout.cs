@@ -1,11 +1,8 @@
 using System.Numerics;
+using Gloopvale.Screens.Race;
 using Gloopvale.Screens.Widgets;
-using Gloopvale.UI;
 using Gloopvale.Theme;
 using Puddle.UI;
-using Puddle.UI.Controls;
-using Puddle.UI.Graphics;
-using Vessik.UI;
 
 namespace Gloopvale.Screens.WinStreak;
 
@@ -17,21 +14,17 @@ public sealed partial class WinStreakRaceButton
     public static WinStreakRaceButton Build(UiRect parent, Vector2 position)
     {
         var rect = Place.At(parent, "WinStreakRaceButton", position, Size);
-        var hit = rect.SceneObject.AddComponent<UiImage>();
-        hit.Color = Palette.White with { A = 0.01f };
-        var button = rect.SceneObject.AddComponent<JustButton>();
-        button.Transition = TransitionMode.None;
-        rect.SceneObject.AddComponent<UIButtonEffect>();
 
-        var badge = Place.Image(rect, "Badge", Sprites.Get(Sprites.FLAME), new Vector2(0f, 30f), new Vector2(170f));
-        Place.Image(badge.Rect, "Trophy", Sprites.Get(WinStreakSprites.TROPHY), new Vector2(40f, -36f), new Vector2(80f));
-        var pill = Place.Frame(rect, "Pill", Sprites.Get("dash_black"), new Vector2(0f, -74f), new Vector2(210f, 66f));
-        var text = Place.Label(pill.Rect, "Text", TextStyle.Caption, "", new Vector2(0f, 2f), new Vector2(190f, 56f), 38f);
-
+        // Built switched off, so that the button first reads the run once all its parts are there.
+        rect.SceneObject.SetActive(false);
         var view = rect.SceneObject.AddComponent<WinStreakRaceButton>();
-        view.m_btnOpen = button;
-        view.m_txtDuration = text;
+        var face = Kit.Box(Place.At(rect, "Face", new Vector2(0f, 30f), new Vector2(170f))).IconButton(Sprites.Get(Sprites.FLAME), null, 170f);
+        ((UiRect)face.Transform).Stretch();
+        Place.Image((UiRect)face.Transform, "Trophy", Sprites.Get(WinStreakSprites.TROPHY), new Vector2(42f, -40f), new Vector2(80f));
+        view.m_btnOpen = face;
+        view.m_txtDuration = RaceLayout.Countdown(rect, new Vector2(0f, -80f), new Vector2(220f, 62f));
         view.m_uiEffect = rect.SceneObject.AddComponent<ToneEffect>();
+        rect.SceneObject.SetActive(true);
         return view;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Race;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Vessik.UI;
@@ -41,12 +42,12 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
     {
         if (Level < UnlockLevel)
         {
-            m_uiEffect?.SetTone(ToneEffect.ToneMode.Grayscale, LOCKED_TONE);
+            m_uiEffect?.Set(ToneEffect.ToneMode.Grayscale, LOCKED_TONE);
             m_txtDuration?.Text = string.Format(CultureInfo.InvariantCulture, "Unlock Lv {0}", UnlockLevel);
             return;
         }
 
-        m_uiEffect?.SetTone(ToneEffect.ToneMode.None, 0f);
+        m_uiEffect?.Set(ToneEffect.ToneMode.None, 0f);
         var race = Race;
         m_txtDuration?.Text = race.State switch
         {

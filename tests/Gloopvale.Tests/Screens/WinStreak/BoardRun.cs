@@ -19,8 +19,12 @@ internal sealed class BoardRun : IDisposable
 {
     public static readonly DateTime WEDNESDAY = new(2026, 3, 4, 15, 30, 0);
 
+    private readonly Vessik.IPInfo m_location = Vessik.WebRequestHelper.ipInfo;
+
     public BoardRun(int level = 50, DateTime? local = null)
     {
+        Vessik.WebRequestHelper.SetOnlineStatus(true);
+        Vessik.WebRequestHelper.UseIpInfo(new Vessik.IPInfo { country = "VN" });
         Competition = new CompetitionRun(level, local ?? WEDNESDAY);
         new SceneObject("Trackers").AddComponent<TrackerController>();
         Host.AdvanceUntil(() => TrackerController.Instance!.firebaseIsReady, 1, "the sender's dependency answer");
@@ -77,5 +81,10 @@ internal sealed class BoardRun : IDisposable
 
     public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
 
-    public void Dispose() => Competition.Dispose();
+    public void Dispose()
+    {
+        Vessik.WebRequestHelper.UseIpInfo(m_location);
+        Vessik.WebRequestHelper.SetOnlineStatus(true);
+        Competition.Dispose();
+    }
 }
