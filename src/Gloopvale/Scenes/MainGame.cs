@@ -76,15 +76,13 @@ public static class MainGame
         hub.gameplayUI = hud.SceneObject;
 
         // The game is played from the menu: its Play button (and, below Level 3, the menu itself) starts the level.
-        PopupStartGame? start = null;
+        var menu = Screens.Menu.MenuUI.Build(channels, hub, database);
         if (flow)
         {
-            start = new SceneObject("PopupStartGame").AddComponent<PopupStartGame>();
-            start.database = database;
-            start.onLoadStage = channels.loadStage;
+            // The Play button's popup, under the menu's root where its panels open.
+            menu.m_popupStartGame = PopupStartGame.Build((Puddle.UI.UiRect)menu.Transform, channels, database);
         }
 
-        Screens.Menu.MenuUI.Build(channels, hub, database, start);
         if (InputManager.instance is { } input)
         {
             input.joystickMove = hud.joystick;

@@ -53,6 +53,7 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
         Raylib.SetConfigFlags(flags);
         var start = size ?? (540, 960);
+        DisplayProbe.WaitUntilReachable();
         Raylib.InitWindow(start.Width, start.Height, title);
         if (!Raylib.IsWindowReady())
         {

@@ -22,7 +22,10 @@ public sealed class CheckRulesTests : IDisposable
         { "ShopItems", "set 1 price -1.5", "config/tables/ShopItems.json: item 2: the price -1.5 is negative" },
         { "Boosters", "set 0 price -10", "the price -10 is negative" },
         { "Skins", "set 1 coinCost -1", "config/tables/Skins.json: skin 2: the coinCost -1 is negative" },
+        { "Skins", "set 5 iapPrice 0", "config/tables/Skins.json: skin 6: a skin sold in the store (gloopvale.skin_pack) needs an iapPrice above 0, not 0" },
         { "DailyQuests", "insert 0 7", "config/tables/DailyQuests.json: row 1: a row must be a JSON object, not Integer" },
+        { "DailyQuests", "set 0 targetNumber 1800", "config/tables/DailyQuests.json: quest 1: a play-time target is in whole hours (a multiple of 3600 s), not 1800 s" },
+        { "DailyQuestRewards", "set 2 pointRequired 200", "config/tables/DailyQuests.json: a day can draw only 105 points (quests 1, 3, 5, 7, 9, 11), so the last reward's 200 points can never be reached" },
     };
 
     [Theory]
@@ -146,7 +149,7 @@ public sealed class CheckRulesTests : IDisposable
     [InlineData("names/opponent-names.json", "Thai.first[99]", "names/opponent-names.json: the Thai first table has 99 parts, it needs 100")]
     [InlineData("names/opponent-names.json", "Arabic.second[0]", "names/opponent-names.json: the Arabic second table has 49 parts, it needs 50")]
     [InlineData("names/opponent-names.json", "Korean", "names/opponent-names.json: the Korean tables are missing")]
-    [InlineData("config/assets-collection.json", "avatar.smallFrames[2]", "config/assets-collection.json: the avatars have 2 small frames for 3 frame icons")]
+    [InlineData("config/assets-collection.json", "avatar.smallFrames[2]", "config/assets-collection.json: the avatars have 7 small frames for 8 frame icons")]
     public void Name_tables_off_their_sizes_or_fewer_small_frames_than_frame_icons_fail_the_check(string file, string removed, string expected)
     {
         var path = Path.Combine(m_content, file);

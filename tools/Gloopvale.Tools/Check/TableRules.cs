@@ -65,6 +65,12 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
         {
             problems.Add(FILE, $"the skins must be the content catalogue's, in its order ({string.Join(", ", catalogue)})");
         }
+
+        // A store skin is sold at its own price: without one its cell and its button would read "$0".
+        foreach (var skin in config.skins.Where(s => !string.IsNullOrEmpty(s.packId) && !(s.iapPrice > 0f)))
+        {
+            problems.Add(FILE, $"skin {skin.id}: a skin sold in the store ({skin.packId}) needs an iapPrice above 0, not {skin.iapPrice.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        }
     }
 
     /// <summary>No price of any table is negative: the shop would pay the player for buying.</summary>
@@ -236,6 +242,32 @@ internal sealed class TableRules(DataConfigCollection config, Database database,
                 problems.Add(TABLES + "DailyQuestRewards.json", $"row {i + 1}: the points required must rise from row to row");
             }
         }
+
+        // The quest row shows play time in whole hours, so a target of half an hour would read "0/0".
+        foreach (var quest in config.dailyQuests.Where(q => q.taskType == IDs.TaskType.Task_Play_Hours && q.targetNumber % 3600 != 0))
+        {
+            problems.Add(FILE, $"quest {quest.id}: a play-time target is in whole hours (a multiple of 3600 s), not {quest.targetNumber} s");
+        }
+
+        if (config.dailyQuestRewards.Length > 0 && LeastDailyPoints() is { } least && least.Points < config.dailyQuestRewards[^1].pointRequired)
+        {
+            problems.Add(FILE, $"a day can draw only {least.Points} points ({least.Ids}), so the last reward's {config.dailyQuestRewards[^1].pointRequired} points can never be reached");
+        }
+    }
+
+    /// <summary>
+    /// The fewest points a day's tasks can total, and the quests of that draw: the draw takes one row per task type in
+    /// order of first appearance, from all of a type's rows but the last (its only one when alone), and the day keeps six.
+    /// </summary>
+    private (int Points, string Ids)? LeastDailyPoints()
+    {
+        const int TASKS_A_DAY = 6;
+        var picks = config.dailyQuests
+            .GroupBy(q => q.taskType)
+            .Take(TASKS_A_DAY)
+            .Select(g => (g.Count() == 1 ? g : g.Take(g.Count() - 1)).MinBy(q => q.point)!)
+            .ToList();
+        return picks.Count == 0 ? null : (picks.Sum(q => q.point), "quests " + string.Join(", ", picks.Select(q => q.id)));
     }
 
     private void Items()

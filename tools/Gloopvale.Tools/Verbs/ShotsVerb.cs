@@ -57,7 +57,10 @@ public sealed class ShotsVerb : IVerb
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
         .. BoardShots.Sheets,
+        .. HomeFeatureShots.Sheets,
         .. RaceShots.Sheets,
+        .. CounterShots.Sheets,
+        .. DailyShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Pages;
 using Puddle.Maths;
 using Puddle.Scenes;
 using Puddle.Tweening;
@@ -77,7 +78,7 @@ public partial class CurrencyView : Component
     }
 
     /// <summary>A tap on the counter: the coin counter opens the shop tab, as from its icon.</summary>
-    public virtual void OnPressed() => MenuUI.Instance?.ShowShop();
+    public virtual void OnPressed() => MenuUI.Instance?.SetPage(SnapScrollPage.Tab.Shop, true);
 
     protected override void OnStart()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -60,7 +61,7 @@ public partial class LiveView : CurrencyView
     {
         if (CurrentValue < Constants.MAX_LIVE)
         {
-            RefillWanted();
+            MenuUI.Instance?.ShowPopupRefillLive();
         }
     }
 
@@ -121,11 +122,6 @@ public partial class LiveView : CurrencyView
         }
 
         m_txtValue?.SceneObject.SetActive(!infinite);
-    }
-
-    // The menu's refill opener comes with the menu's home screen.
-    private static void RefillWanted()
-    {
     }
 
     private void ShowTime(string text)

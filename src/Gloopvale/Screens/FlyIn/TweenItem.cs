@@ -31,6 +31,9 @@ public sealed partial class TweenItem : Component
 
     private readonly List<Tween> m_running = [];
 
+    // Icons of the current burst that have landed.
+    private int m_arrived;
+
     public enum State
     {
         None = 0,
@@ -97,6 +100,7 @@ public sealed partial class TweenItem : Component
         var info = m_moveInfo;
         var set = m_moveSet;
         var count = Math.Max(1, info.count);
+        m_arrived = 0;
         if (info.moveFrom is { } from)
         {
             Transform.Position = from.Position;
@@ -199,11 +203,14 @@ public sealed partial class TweenItem : Component
         }
     }
 
+    // Icons of one burst start from different points, so the last one emitted may land before an earlier one: the
+    // item goes only once every icon has landed, or switching it off would drop the icons still in the air.
     private void Arrive(TweenItemView view, int index, int count, MoveInfo info)
     {
         view.SceneObject.SetActive(false);
         info.onFinished?.Invoke(index);
-        if (index == count - 1)
+        m_arrived++;
+        if (m_arrived >= count)
         {
             CurState = State.Hide;
             SceneObject.SetActive(false);

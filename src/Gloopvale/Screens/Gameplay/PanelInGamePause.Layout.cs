@@ -44,7 +44,8 @@ public sealed partial class PanelInGamePause
         return panel;
     }
 
-    private static UiToggle SwitchRow(Box well, string name, string on, string off)
+    /// <summary>A row of a card's well: the icon of the state, the name and the switch (the settings panel has the same three).</summary>
+    internal static UiToggle SwitchRow(Box well, string name, string on, string off)
     {
         var row = well.Row(spacing: 24f).Size(ROW_WIDTH, 112f);
         var icon = row.Icon(Sprites.Get(on), 96f);

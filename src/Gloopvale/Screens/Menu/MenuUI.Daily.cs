@@ -1,16 +1,38 @@
 using System.Numerics;
+using Gloopvale.Screens.Daily;
 using Gloopvale.Screens.Messages;
+using Gloopvale.Screens.Pages;
 using Puddle.UI;
 
 namespace Gloopvale.Screens.Menu;
 
-// The menu's messenger and dialog.
+// The menu's messenger, its dialog and the login calendar.
 public partial class MenuUI
 {
     /// <summary>Toasts and info bubbles.</summary>
     public MessagesManager? messagesManager;
 
     public PopupMessage? m_popupMessage;
+
+    /// <summary>The login calendar.</summary>
+    public PopupDailyReward? m_popupDailyReward;
+
+    /// <summary>Queues the calendar; <paramref name="isAutoShow"/> tells it the menu's automatic check opened it.</summary>
+    public PopupDailyReward? ShowPopupDailyReward(bool isAutoShow)
+    {
+        if (m_popupDailyReward is not null)
+        {
+            m_popupDailyReward.isAutoShowed = isAutoShow;
+        }
+
+        var popup = AddPanelToQueue(ref m_popupDailyReward);
+        if (popup is not null)
+        {
+            popup.isAutoShowed = isAutoShow;
+        }
+
+        return popup;
+    }
 
     /// <summary>
     /// Pushes the dialog over the top panel with a message that cannot be ignored and stays until answered;
@@ -36,10 +58,22 @@ public partial class MenuUI
         return popup;
     }
 
-    /// <summary>Builds the dialog waiting inside the menu and the messenger over everything.</summary>
+    /// <summary>
+    /// Builds the dialog and the calendar waiting inside the menu, the Main page's daily and online home buttons in its
+    /// right column, and the messenger over everything.
+    /// </summary>
     private static void BuildDaily(MenuUI menu, UiRect root)
     {
         menu.m_popupMessage = PopupMessage.Build(root);
+        menu.m_popupDailyReward = PopupDailyReward.Build(root);
+        if (menu.PageMain?.content is PageCampaign campaign && campaign.Main is { } main)
+        {
+            var top = new Vector2(0.5f, 1f);
+            var column = UiRect.Create("RightColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -30f), new Vector2(240f, 560f));
+            campaign.m_btnDailyReward = DailyRewardButton.Build(column, new Vector2(0f, 150f)).SceneObject;
+            campaign.m_btnOnlineRw = OnlineRewardButton.Build(column, new Vector2(0f, -135f), root).SceneObject;
+        }
+
         menu.messagesManager = MessagesManager.Build(root);
     }
 }

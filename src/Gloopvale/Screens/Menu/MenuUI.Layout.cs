@@ -60,6 +60,7 @@ public partial class MenuUI
         menu.m_evenBuyItem = channels.buyItem;
 
         BuildHome(menu, root);
+        BuildStart(menu, root);
         menu.m_menuBlocker = Blocker(root);
 
         menu.m_panelShop = PanelShop.BuildTemplate();
@@ -74,6 +75,8 @@ public partial class MenuUI
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
+        BuildAutoShow(menu, canvas.Rect);
+        BuildRace(menu, canvas.Rect);
         BuildBoards(menu, root);
         canvas.SceneObject.SetActive(true);
         return menu;

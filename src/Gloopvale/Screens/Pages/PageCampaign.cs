@@ -80,7 +80,12 @@ public partial class PageCampaign : SnapScrollPage
     /// <summary>The Play button's "Level N" and the notices of the level it starts.</summary>
     public void UpdatePlayBtn()
     {
-        var player = PlayerModel.data;
+        // Enabled as the scene is built, before the save is read: the menu refreshes the page once it is.
+        if ((m_playerModel ?? SaveDataCollection.Instance.player)?.data is not { } player)
+        {
+            return;
+        }
+
         if (m_txtStage is not null)
         {
             m_txtStage.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", player.Level);

@@ -3,7 +3,7 @@ using System.Numerics;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
 using Puddle.UI;
-using Vessik.UI;
+using Gloopvale.Screens.Messages;
 
 namespace Gloopvale.Screens.Race;
 
@@ -21,7 +21,7 @@ public sealed partial class PanelRace
     /// The race panel under <paramref name="parent"/>, or as a loadable template when none is given (hidden until
     /// pushed): the round's countdown and message over five lanes, the info button and a close button.
     /// </summary>
-    public static PanelRace Build(UiRect? parent = null, PanelController? introduction = null)
+    public static PanelRace Build(UiRect? parent = null, PopupIntroduction? introduction = null)
     {
         var rect = RaceLayout.Root(nameof(PanelRace), parent);
         var panel = rect.SceneObject.AddComponent<PanelRace>();

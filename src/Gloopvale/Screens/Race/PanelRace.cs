@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Messages;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Graphics;
@@ -37,7 +38,7 @@ public sealed partial class PanelRace : PanelController
     public UiLabel? m_txtDuration;
 
     public JustButton? m_btnInfo;
-    public PanelController? m_popupRaceIntro;
+    public PopupIntroduction? m_popupRaceIntro;
     public UiLabel? m_txtMessage;
 
     /// <summary>Where the panel was opened from, for analytics.</summary>
@@ -150,6 +151,8 @@ public sealed partial class PanelRace : PanelController
 
     protected override void OnStart()
     {
+        // A panel made from its template finds the introduction the menu keeps.
+        m_popupRaceIntro ??= RaceMenu.Introduction;
         m_btnInfo?.Clicked.AddListener(() => PushPanelToTop(ref m_popupRaceIntro, hidePusher: true));
     }
 

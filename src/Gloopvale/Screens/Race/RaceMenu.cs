@@ -1,7 +1,9 @@
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Messages;
 using Gloopvale.Screens.Rewards;
+using Puddle.Timing;
 using Vessik;
 
 namespace Gloopvale.Screens.Race;
@@ -12,22 +14,16 @@ public static class RaceMenu
     public const string OFFLINE_TOAST = "Require internet connection!";
 
     /// <summary>Opens the race panel at once (starting a round when none runs), remembering where from.</summary>
-    public static void ShowPanelRace(string placement)
-    {
-        _ = placement;
-    }
+    public static void ShowPanelRace(string placement) => MenuUI.Instance?.ShowPanelRace(placement, false).Forget();
 
     /// <summary>Opens the race start popup at once.</summary>
-    public static void ShowPopupRaceStart()
-    {
-    }
+    public static void ShowPopupRaceStart() => MenuUI.Instance?.ShowPopupRaceStart(false).Forget();
 
-    /// <summary>Pushes the chest popup of a place with its rewards, or none without a menu.</summary>
-    public static PopupRewardChest? ShowPopupRewardChest(int rank, RewardConfig[] rewards)
-    {
-        _ = (rank, rewards);
-        return null;
-    }
+    /// <summary>Pushes the chest popup of a place with its rewards; none without a menu.</summary>
+    public static PopupRewardChest? ShowPopupRewardChest(int rank, RewardConfig[] rewards) => MenuUI.Instance?.ShowPopupRewardChest(rank, rewards);
+
+    /// <summary>The race's introduction waiting in the menu.</summary>
+    public static PopupIntroduction? Introduction => MenuUI.Instance?.m_popupRaceIntro;
 
     /// <summary>A toast on the menu.</summary>
     public static void ShowToast(string text) => MenuUI.Instance?.messagesManager?.ShowToast(text);

@@ -18,6 +18,9 @@ public partial class WinPanel
     /// <summary>The coins eaten in the level, beside a coin.</summary>
     public UiLabel? m_txtCoins;
 
+    /// <summary>The rate box behind the card's "Rate us" star.</summary>
+    public Settings.RateBox? rateBox;
+
     /// <summary>The card's title on its ribbon; the router writes "Well Done!" on it.</summary>
     internal UiLabel? m_title;
 
@@ -58,6 +61,8 @@ public partial class WinPanel
 
         var unlocked = PackUnlockedPanel.Build(root, group);
         panel.archivePackUI.unlockPanel = unlocked;
+        panel.rateBox = Settings.RateBox.Build(root);
+        Settings.RateBox.RateUsStar(card, panel.rateBox);
         root.SceneObject.SetActive(false);
         return panel;
     }

@@ -1,4 +1,5 @@
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Maths;
 using Puddle.Scenes;
 using Puddle.Services;
@@ -14,7 +15,7 @@ namespace Gloopvale.Screens.Rewards;
 /// The base of the home screen's chest buttons: a bar of progress toward the next chest that tweens up with a
 /// shine, a ready badge and group when it is full, and the chest popup opened by a press.
 /// </summary>
-public abstract class ChestButton : Component
+public abstract partial class ChestButton : Component
 {
     /// <summary>The shortest fill tween, in seconds.</summary>
     public const float MIN_FILL_SECONDS = 0.1f;
@@ -33,6 +34,9 @@ public abstract class ChestButton : Component
     public int m_value;
     public int m_offset;
 
+    /// <summary>The stack the popups open on; the menu's root when none is set.</summary>
+    public PanelStack? m_panelRoot;
+
     /// <summary>Owned by the reward fly-in: the part of the value still flying in.</summary>
     public int ProcessingValue;
 
@@ -48,6 +52,9 @@ public abstract class ChestButton : Component
     public PlayerModel PlayerModel => SaveDataCollection.Instance.player;
 
     public RewardModel RewardModel => SaveDataCollection.Instance.reward;
+
+    /// <summary>The stack the button's popups open on, or none.</summary>
+    protected PanelStack? Root => m_panelRoot ?? MenuUI.Instance;
 
     private object TweenId => InstanceId;
 
@@ -117,12 +124,14 @@ public abstract class ChestButton : Component
         {
             EnableVFX(true, fill >= 1f);
             Tweens.KillId(TweenId);
+            // More than one chest due fills the bar once: its tween ends at full, not after the surplus too.
             var shown = current;
+            var end = Math.Min(fill, 1f);
             Tweens.To(() => shown, v =>
                 {
                     shown = v;
                     m_progressBar.FillAmount = v;
-                }, fill, Math.Max(fill - current, MIN_FILL_SECONDS), this)
+                }, end, Math.Max(end - current, MIN_FILL_SECONDS), this)
                 .SetEase(Ease.OutSine)
                 .SetId(TweenId)
                 .OnComplete(() => ShowGroups(fill, haptic: true));

@@ -1,22 +1,15 @@
 using System.Globalization;
 using Gloopvale.Analytics;
-using Gloopvale.Screens.Menu;
-using Vessik.UI;
 
 namespace Gloopvale.Screens.Rewards;
 
 /// <summary>The home screen's level chest: fills level by level toward the next chest and opens it once reached.</summary>
 public partial class LevelChestButton : ChestButton
 {
-    public const string EVENT_NAME = "level_chest";
+    public const string EVENT_NAME = PopupLevelChestInfo.EVENT_NAME;
 
     /// <summary>The info popup opened last (a template until first opened).</summary>
     public PopupLevelChestInfo? m_popupLevelChestInfo;
-
-    /// <summary>The stack the popups open on; the menu's root when none is set.</summary>
-    public PanelStack? m_panelRoot;
-
-    private PanelStack? Root => m_panelRoot ?? MenuUI.Instance;
 
     public override void Refresh()
     {
@@ -46,7 +39,6 @@ public partial class LevelChestButton : ChestButton
         if (rewards is null)
         {
             root.PushPanelToTop(ref m_popupLevelChestInfo);
-            m_popupLevelChestInfo?.Show(this);
             return;
         }
 

@@ -26,14 +26,14 @@ public static class RewardReveal
     public const int REVEAL_SFX = SfxIDs.Complete;
 
     /// <summary>A text of the common table, loading the table first when nothing has loaded it yet.</summary>
-    public static string CommonText(int id)
+    public static string CommonText(int id, params object?[] args)
     {
         if (LocalizationCommon.Count == 0)
         {
             LocalizationCommon.Init();
         }
 
-        return LocalizationCommon.Get(id).ToString();
+        return (args.Length == 0 ? LocalizationCommon.Get(id) : LocalizationCommon.Get(id, args)).ToString();
     }
 
     /// <summary>Every view back in the pool: hidden.</summary>

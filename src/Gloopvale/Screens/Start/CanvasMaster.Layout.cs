@@ -14,7 +14,7 @@ public partial class CanvasMaster
     public const int SORTING_ORDER = 180;
 
     private const float TRIGGER_SIZE = 150f;
-    private const float SPINNER_SIZE = 190f;
+    private const float SPINNER_SIZE = 240f;
 
     /// <summary>
     /// The top canvas: the processing screen (a veil that takes every tap, with the turning ring of beads), hidden,

@@ -27,7 +27,7 @@ public partial class PopupRefillLive
         Kit.Prefer(stage, HEART_SIZE + 80f, HEART_SIZE);
         Place.Image(stage, "Glow", Sprites.Get(ScreenSprites.GLOW_SOFT), Vector2.Zero, new Vector2(HEART_SIZE * 1.3f));
         popup.m_ImgIcon = Place.Image(stage, "Icon", Sprites.Heart, Vector2.Zero, new Vector2(HEART_SIZE));
-        popup.m_txtCurrentLive = Place.Label(stage, "Lives", TextStyle.Title, "0", new Vector2(0f, HEART_SIZE * 0.08f), new Vector2(HEART_SIZE * 0.6f, HEART_SIZE * 0.4f), HEART_SIZE * 0.34f);
+        popup.m_txtCurrentLive = Place.Label(stage, "Lives", TextStyle.Title, "0", new Vector2(0f, HEART_SIZE * 0.06f), new Vector2(HEART_SIZE * 0.62f, HEART_SIZE * 0.56f), HEART_SIZE * 0.5f);
 
         popup.m_txtRegenTime = card.Label(TextStyle.Body, NEXT_LIFE_TEXT);
         var buttons = card.Row(spacing: 36f);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Gloopvale;
 using Gloopvale.Ads;
+using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
@@ -134,16 +135,17 @@ public partial class PopupRefillLive : PanelController
         }
     }
 
+    // The life flies from the popup's heart to the lives counter through the menu's fly-in service.
     private IEnumerator IE_Reward()
     {
-        FlyLife();
+        if (MenuUI.Instance is { } menu && m_ImgIcon is not null)
+        {
+            var life = new RewardConfig { rwType = IDs.RwType.r_Currency, rwId = (int)IDs.Currency.c_Live, rwValue = 1 };
+            menu.SpawnTweenRewards([life], [m_ImgIcon.Transform]);
+        }
+
         yield return Wait.Seconds(CLOSE_DELAY);
         Back();
-    }
-
-    // The life's flight to the lives counter goes through the menu's fly-in service.
-    private static void FlyLife()
-    {
     }
 
     // A life may have come back while the popup was open: a refill at the cap would be swallowed by it.

@@ -121,13 +121,15 @@ public partial class PopupStartGame
         var barRect = (UiRect)bar.Transform;
         Kit.Element(barRect).IgnoreLayout = true;
         barRect.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -8f), new Vector2(BAR_WIDTH, 48f));
+        // The streak box sets the fill's amount itself, so the fill stays on at every amount.
         box.progressFill = bar.Fill;
+        bar.Fill!.Enabled = true;
         box.dash0 = Dash(barRect, 1f / 3f);
         box.dash1 = Dash(barRect, 2f / 3f);
         for (var i = 1; i <= STREAK_STEPS; i++)
         {
-            var x = (i / (float)STREAK_STEPS - 0.5f) * BAR_WIDTH - (i == STREAK_STEPS ? 30f : 0f);
-            var mark = Place.Image(track, $"Check {i}", Sprites.Check, new Vector2(x, 30f), new Vector2(56f));
+            var x = (i / (float)STREAK_STEPS - 0.5f) * BAR_WIDTH - (i == STREAK_STEPS ? 32f : 0f);
+            var mark = Place.Image(track, $"Check {i}", Sprites.Check, new Vector2(x, -8f), new Vector2(64f));
             popup.doneChecks.Add(mark.SceneObject);
         }
 

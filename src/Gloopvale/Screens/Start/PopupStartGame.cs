@@ -13,6 +13,7 @@ using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
+using MenuUI = Gloopvale.Screens.Menu.MenuUI;
 
 namespace Orvane.Gloopvale;
 
@@ -193,9 +194,7 @@ public partial class PopupStartGame : PanelController
         parameter.powerSpawnUpCount = stage < STREAK_BONUS_STAGE ? 0 : Math.Min(player.winStreak, STREAK_STEPS);
     }
 
-    private static void OfferRefill()
-    {
-    }
+    private static void OfferRefill() => MenuUI.Instance?.ShowPopupRefillLive();
 
     private void ShowStreak(PlayerData player)
     {

@@ -122,6 +122,21 @@ public sealed class TweenItemTests : IDisposable
         Assert.Equal(0.3f + 0.5f + 0.3f, m_item.GetWarmUpDuration(), 4);
     }
 
+    [Fact]
+    public void Every_icon_of_a_wide_burst_lands_though_the_last_emitted_may_land_first()
+    {
+        // Emitted a frame apart over a wide cloud round a near target, the icons' moves differ widely in length.
+        m_item.m_moveSet = new TweenItemRewardMoveSet { emitDelay = 0f, radiusPerParticle = 60f };
+        m_to.Position = m_from.Position + new Vector3(0f, 120f, 0f);
+        var finished = new List<int>();
+        m_item.Play(Request(10, onFinished: finished.Add));
+        m_host.AdvanceUntil(() => !m_item.SceneObject.ActiveSelf, 5, "the burst's end");
+
+        Assert.Equal(Enumerable.Range(0, 10), finished.Order());
+        Assert.NotEqual(9, finished[^1]);
+        Assert.Equal(TweenItem.State.Hide, m_item.CurState);
+    }
+
     private TweenItem.MoveInfo Request(int count, float size = 0f, string value = "", float delay = 0f, Action<int>? onStarted = null, Action<int>? onFinished = null) => new()
     {
         moveFrom = m_from,

@@ -11,7 +11,6 @@ public sealed class PanelRaceTests
     public void Opening_a_running_round_drives_every_car_out_to_its_standing_under_the_countdown()
     {
         using var run = new RaceRun();
-        run.Player.userName = "Slimy";
         run.StartRound();
         run.SetLocal(RaceRun.TUESDAY_NOON.AddMinutes(5));
         run.Round.score = 2;
@@ -22,7 +21,7 @@ public sealed class PanelRaceTests
         Assert.InRange(player.m_fillAmount, 0.01f, 0.39f);
 
         run.Host.AdvanceSeconds(1.2);
-        Assert.Equal([false, false, true, false, false], panel.m_lanes.Select(l => l.m_txtPlayerName!.Text == "Slimy"));
+        Assert.Equal([false, false, true, false, false], panel.m_lanes.Select(l => l.m_txtPlayerName!.Text == RaceRun.PLAYER_NAME));
         Assert.Equal(RaceSprites.CAR_PLAYER, player.m_imgCar!.Sprite!.Name);
         Assert.Equal(0.4f, player.m_fillAmount);
         Assert.Equal("Beat 5 levels before others to win the <gradient=\"GoldenVertical\">Grand Prize</gradient>!", panel.m_txtMessage!.Text);

@@ -1,4 +1,5 @@
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Race;
 using Gloopvale.Tests.Competitions;
 using Gloopvale.Theme;
@@ -18,20 +19,33 @@ internal sealed class RaceRun : IDisposable
     /// <summary>A Tuesday noon: five and a half days left in the race week.</summary>
     public static readonly DateTime TUESDAY_NOON = new(2026, 3, 3, 12, 0, 0);
 
+    // Views built on the run's own root stand over the menu's canvas and its loading cover.
+    private const int ROOT_SORTING_ORDER = 300;
+
+    /// <summary>The player's name in the run: the race asks for a name before it opens.</summary>
+    public const string PLAYER_NAME = "Slimy";
+
     private readonly CompetitionRun m_run;
 
     public RaceRun(int level = 50, DateTime? local = null, bool online = true)
     {
         m_run = new CompetitionRun(level, local ?? TUESDAY_NOON);
+        Player.userName = PLAYER_NAME;
         Gloopvale.Tests.Theme.KitAssets.Install();
         WebRequestHelper.SetOnlineStatus(online);
         Host.Advance(1);
-        Root = Kit.Root("Race");
+        Root = Kit.Root("Race", ROOT_SORTING_ORDER);
         Mouse = new ScriptedPointer().Install();
         Host.Advance(1);
     }
 
     public HeadlessHost Host => m_run.Host;
+
+    /// <summary>The menu root with its messenger, built on first use.</summary>
+    public MenuUI Menu => MenuUI.Instance ?? BuildMenu();
+
+    /// <summary>The texts of the toasts showing now.</summary>
+    public IEnumerable<string> Toasts => Menu.messagesManager!.ActiveToasts.Select(t => t.Text);
 
     public CompetitionModel Model => m_run.Model;
 
@@ -89,6 +103,16 @@ internal sealed class RaceRun : IDisposable
     }
 
     public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
+
+    private MenuUI BuildMenu()
+    {
+        // The home screen gets ready behind its blocker; the daily reward it offers by itself is closed again.
+        var menu = MenuUI.Build(new LevelChannels(), null);
+        Host.AdvanceSeconds(3);
+        menu.PopAllPanels();
+        Host.AdvanceSeconds(1);
+        return menu;
+    }
 
     public void Dispose()
     {

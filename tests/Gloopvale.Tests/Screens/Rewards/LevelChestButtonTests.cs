@@ -28,7 +28,8 @@ public sealed class LevelChestButtonTests : IDisposable
         m_run.Host.AdvanceSeconds(0.5);
 
         var info = Assert.IsType<PopupLevelChestInfo>(m_run.Root.TopPanel);
-        Assert.Equal("Win level 10 to open it", info.m_txtGoal!.Text);
+        Assert.Equal("Complete level 10 to open the Level Chest!", info.m_txtMessage!.Text);
+        Assert.Equal((2f, 5f), (info.m_progressBar!.Value, info.m_progressBar.Max));
         Assert.Equal([5], Rewards.levelChestsClaimed);
     }
 
