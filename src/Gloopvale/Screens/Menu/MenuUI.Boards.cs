@@ -4,12 +4,14 @@ using Gloopvale.Screens.Pages;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Screens.WinStreak;
 using Gloopvale.Theme;
+using Puddle.Assets;
 using Puddle.Scenes;
 using Puddle.UI;
 
 namespace Gloopvale.Screens.Menu;
 
-// The Leaderboard tab's page and dot, the weekly strip of the level-start popup, and the win-streak home button.
+// The Leaderboard tab's page and dot, the weekly strip of the level-start popup, the win-streak home button and the
+// templates the win-streak openers load.
 public partial class MenuUI
 {
     /// <summary>The win-streak race's home button on the Main page, under the race's.</summary>
@@ -18,16 +20,23 @@ public partial class MenuUI
     /// <summary>The Leaderboard tab's dot.</summary>
     public LeaderboardNotification? m_leaderboardNotification;
 
-    /// <summary>Where the win-streak button stands on the Main page: the right column, below the race button.</summary>
-    public static readonly Vector2 WIN_STREAK_BUTTON_POSITION = new(350f, -290f);
+    /// <summary>Where the win-streak button stands on the Main page: the right column, under the race button.</summary>
+    public static readonly Vector2 WinStreakButtonPosition = RaceButtonPosition - new Vector2(0f, (Race.RaceButton.Size.Y + WinStreakRaceButton.Size.Y) / 2f + 16f);
 
     /// <summary>
-    /// Puts the Leaderboard page in its tab's place (built on the tab's page slot), the dot on its tab, the weekly
-    /// strip in the level-start popup and the win-streak button on the Main page. Runs after the home screen is built.
+    /// Points the win-streak openers at the board's, the invitation's and the gathering's templates, puts the
+    /// Leaderboard page in its tab's place (built on the tab's page slot), the dot on its tab, the weekly strip in the
+    /// level-start popup and the win-streak button on the Main page. Runs after the home screen and the race's button.
     /// </summary>
     private static void BuildBoards(MenuUI menu, UiRect root)
     {
-        _ = root;
+        WinStreakTemplates.Register(AssetLibrary.Current.Catalogue);
+        menu.m_abPanelWinStreakRace.reference.key = WinStreakTemplates.PANEL_WIN_STREAK_RACE;
+        menu.m_abPanelWinStreakRace.parent = root;
+        menu.m_abPopupWinStreakRaceStart.reference.key = WinStreakTemplates.POPUP_WIN_STREAK_RACE_START;
+        menu.m_abPopupWinStreakRaceStart.parent = root;
+        menu.m_abPopupWinStreakRaceReady.reference.key = WinStreakTemplates.POPUP_WIN_STREAK_RACE_READY;
+        menu.m_abPopupWinStreakRaceReady.parent = root;
         if (menu.FindPage(SnapScrollPage.Tab.Leaderboard) is { content: { } empty } slot)
         {
             var rect = (UiRect)empty.Transform;
@@ -58,7 +67,7 @@ public partial class MenuUI
         if (menu.FindPage(SnapScrollPage.Tab.Main)?.content?.Main is { } home)
         {
             var top = new Vector2(0.5f, 1f);
-            var holder = UiRect.Create("WinStreakHolder", home).Place(top, top, new Vector2(0.5f), WIN_STREAK_BUTTON_POSITION, WinStreakRaceButton.Size);
+            var holder = UiRect.Create("WinStreakHolder", home).Place(top, top, new Vector2(0.5f), WinStreakButtonPosition, WinStreakRaceButton.Size);
             menu.m_btnWinStreakRace = WinStreakRaceButton.Build(holder, Vector2.Zero);
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Controls;
@@ -90,9 +91,7 @@ public sealed partial class PopupWinStreakRaceStart : PanelController
         OpenBoard();
     }
 
-    private static void OpenBoard()
-    {
-    }
+    private static void OpenBoard() => MenuUI.Instance?.ShowPanelWinStreakRace(PLACEMENT, false).Forget();
 
     private IEnumerator IE_Countdown()
     {

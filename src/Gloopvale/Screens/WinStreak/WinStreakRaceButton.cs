@@ -3,7 +3,6 @@ using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
-using Gloopvale.Screens.Race;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Vessik.UI;
@@ -42,12 +41,12 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
     {
         if (Level < UnlockLevel)
         {
-            m_uiEffect?.Set(ToneEffect.ToneMode.Grayscale, LOCKED_TONE);
+            m_uiEffect?.SetTone(ToneEffect.ToneMode.Grayscale, LOCKED_TONE);
             m_txtDuration?.Text = string.Format(CultureInfo.InvariantCulture, "Unlock Lv {0}", UnlockLevel);
             return;
         }
 
-        m_uiEffect?.Set(ToneEffect.ToneMode.None, 0f);
+        m_uiEffect?.SetTone(ToneEffect.ToneMode.None, 0f);
         var race = Race;
         m_txtDuration?.Text = race.State switch
         {
@@ -130,13 +129,9 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
 
     private static void Toast(string text) => MenuUI.Instance?.messagesManager?.ShowToast(text);
 
-    private static void OpenBoard()
-    {
-    }
+    private static void OpenBoard() => MenuUI.Instance?.ShowPanelWinStreakRace(PLACEMENT, false).Forget();
 
-    private static void OpenStartPopup()
-    {
-    }
+    private static void OpenStartPopup() => MenuUI.Instance?.ShowPopupWinStreakRaceStart(false).Forget();
 
     private IEnumerator IE_Countdown()
     {

@@ -33,7 +33,7 @@ public sealed class WinStreakRaceButtonTests : IDisposable
     {
         Button.Refresh();
         Assert.Equal("Unlock Lv 45", Button.m_txtDuration!.Text);
-        Assert.Equal((Gloopvale.Screens.Race.ToneEffect.ToneMode.Grayscale, WinStreakRaceButton.LOCKED_TONE), (Button.m_uiEffect!.Tone, Button.m_uiEffect.ToneIntensity));
+        Assert.Equal((ToneEffect.ToneMode.Grayscale, WinStreakRaceButton.LOCKED_TONE), (Button.m_uiEffect!.toneMode, Button.m_uiEffect.toneIntensity));
 
         Press();
         Assert.Contains(m_menu.messagesManager!.ActiveToasts, t => t.Text == "Unlock at level 45");
@@ -46,7 +46,7 @@ public sealed class WinStreakRaceButtonTests : IDisposable
         m_run.Model.LoadWinStreakRace();
         Button.Refresh();
         Assert.Equal("Start", Button.m_txtDuration!.Text);
-        Assert.Equal(Gloopvale.Screens.Race.ToneEffect.ToneMode.None, Button.m_uiEffect!.Tone);
+        Assert.Equal(ToneEffect.ToneMode.None, Button.m_uiEffect!.toneMode);
 
         m_run.Model.StartNewWinStreakRace();
         m_run.Host.Advance(2);
