@@ -25,6 +25,7 @@ public static class BoardShots
         ("leaderboard-claim", 40, () => Leaderboard(ended: true, board: null)),
         ("leaderboard-world", 40, () => Leaderboard(ended: false, board: "World")),
         ("leaderboard-country", 40, () => Leaderboard(ended: false, board: "Country")),
+        ("level-start-weekly-strip", 60, LevelStartStrip),
         ("winstreak-board-replay", 140, () => Board(step: 5, score: 5, processed: 2)),
         ("winstreak-board-failed", 260, () => Board(step: 4, score: 3, processed: 3)),
         ("winstreak-board-tutorial", 90, () => Board(step: 1, score: 1, processed: 1, tutorial: true)),
@@ -145,6 +146,43 @@ public static class BoardShots
         {
             page.GetComponentsInChildren<JustToggle>(includeInactive: true).First(t => t.SceneObject.Name == "Tab Leaderboard").IsOn = true;
             (board == "World" ? page.m_tabWorldLb : page.m_tabCountryLb)!.IsOn = true;
+        }
+    }
+
+    // The level-start popup of a player below the race's level with this week's contest running, its bots renamed
+    // across the scripts.
+    private static void LevelStartStrip()
+    {
+        var root = Root("Level Start");
+        SaveDataCollection.Instance.player.data.stage = 30;
+        Competition.LoadWeeklyContest();
+        Competition.CreateWeeklyContest();
+        var contest = Competition.data.weeklyContest;
+        contest.score = 14;
+        contest.Duration = contest.endAt - TimeHelper.GetNowTimestamp(false);
+        var popup = Orvane.Gloopvale.PopupStartGame.Build((UiRect)root.Transform, new LevelChannels(), null);
+        popup.m_weeklyContestBottomUI = Screens.Leaderboard.WeeklyContestBottomUI.Build();
+        root.PushPanelToTop(ref popup);
+        new SceneObject("Rivals").AddComponent<StripRenamer>();
+    }
+
+    // Renames the strip's bot rows across the scripts once they are drawn.
+    private sealed class StripRenamer : Component
+    {
+        private int m_frames;
+
+        protected override void OnFrame()
+        {
+            if (++m_frames != 3 || SceneObject.FindFirst<Screens.Leaderboard.WeeklyContestBottomUI>() is not { } strip)
+            {
+                return;
+            }
+
+            var i = 0;
+            foreach (var row in strip.m_records.Where(r => r.SceneObject.ActiveSelf && !r.m_togMyRecord!.IsOn))
+            {
+                row.m_txtName!.Text = NameGenerator.GenerateDisplayName(Countries[i++ % Countries.Length]);
+            }
         }
     }
 

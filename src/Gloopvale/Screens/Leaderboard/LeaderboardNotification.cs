@@ -23,8 +23,9 @@ public sealed partial class LeaderboardNotification : Component
     /// <summary>Shows the dot after the contest's end while its place is not rewarded; hides it otherwise.</summary>
     public void CheckReward()
     {
-        var contest = SaveDataCollection.Instance.competition.data.weeklyContest;
-        m_noti?.SetActive(contest.endAt < TimeHelper.GetNowTimestamp(false) && !contest.Rewarded);
+        // Built with the menu before the save has loaded: no contest yet, no dot.
+        var contest = SaveDataCollection.Instance.competition.data?.weeklyContest;
+        m_noti?.SetActive(contest is not null && contest.endAt < TimeHelper.GetNowTimestamp(false) && !contest.Rewarded);
     }
 
     public void OnMainMenuReady(bool ready)

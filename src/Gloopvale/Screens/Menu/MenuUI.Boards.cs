@@ -20,8 +20,11 @@ public partial class MenuUI
     /// <summary>The Leaderboard tab's dot.</summary>
     public LeaderboardNotification? m_leaderboardNotification;
 
-    /// <summary>Where the win-streak button stands on the Main page: the right column, under the race button.</summary>
-    public static readonly Vector2 WinStreakButtonPosition = RaceButtonPosition - new Vector2(0f, (Race.RaceButton.Size.Y + WinStreakRaceButton.Size.Y) / 2f + 16f);
+    /// <summary>
+    /// Where the win-streak button stands on the Main page, from its bottom: beside Play, on the race button's side
+    /// (the right column above is the daily buttons', the race's and the quests').
+    /// </summary>
+    public static readonly Vector2 WinStreakButtonPosition = new(430f, 170f);
 
     /// <summary>
     /// Points the win-streak openers at the board's, the invitation's and the gathering's templates, puts the
@@ -66,8 +69,8 @@ public partial class MenuUI
 
         if (menu.FindPage(SnapScrollPage.Tab.Main)?.content?.Main is { } home)
         {
-            var top = new Vector2(0.5f, 1f);
-            var holder = UiRect.Create("WinStreakHolder", home).Place(top, top, new Vector2(0.5f), WinStreakButtonPosition, WinStreakRaceButton.Size);
+            var bottom = new Vector2(0.5f, 0f);
+            var holder = UiRect.Create("WinStreakHolder", home).Place(bottom, bottom, new Vector2(0.5f), WinStreakButtonPosition, WinStreakRaceButton.Size);
             menu.m_btnWinStreakRace = WinStreakRaceButton.Build(holder, Vector2.Zero);
         }
     }

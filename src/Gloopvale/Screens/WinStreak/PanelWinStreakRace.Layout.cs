@@ -125,7 +125,7 @@ public sealed partial class PanelWinStreakRace
 
         var pool = Place.Fill(root, "Avatars");
         var template = PlayerAvatar.Build(pool, AVATAR_SIZE, small: true);
-        var tag = Place.Frame((UiRect)template.Transform, "You", Sprites.Button(ButtonStyle.Coins), new Vector2(0f, 58f), new Vector2(86f, 40f));
+        var tag = Place.Frame((UiRect)template.Transform, "You", Sprites.Button(ButtonStyle.Coins), new Vector2(0f, -46f), new Vector2(86f, 40f));
         Place.Label(tag.Rect, "Text", TextStyle.Caption, "You", new Vector2(0f, 3f), new Vector2(76f, 34f), 28f);
         template.SetMark(tag.SceneObject);
         tag.SceneObject.SetActive(false);

@@ -22,20 +22,11 @@ public sealed partial class PopupWinStreakRaceReady
 
     private static PopupWinStreakRaceReady Layout(UiRect root)
     {
-        root.SceneObject.SetActive(false);
-        root.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var popup = root.SceneObject.AddComponent<PopupWinStreakRaceReady>();
-        popup.enableFXTransition = true;
-        var content = Place.Fill(root, "Content");
+        var (popup, content, card) = WinStreakLayout.Popup<PopupWinStreakRaceReady>(root, "Gathering Players", new Vector2(940f, 860f), 760f);
         popup.m_content = content;
 
-        var card = Place.Frame(content, "Card", Sprites.Panel, new Vector2(0f, -20f), new Vector2(940f, 860f));
-        var ribbon = Kit.Box(card.Rect).Ribbon("Gathering Players", 760f, 150f);
-        ((UiRect)ribbon.Transform.Parent!).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(760f, 150f));
-        popup.btnBack = Place.CornerClose(Kit.Box(card.Rect));
-
-        Place.Label(card.Rect, "Caption", TextStyle.Body, "Finding rivals for today's streak...", new Vector2(0f, 290f), new Vector2(820f, 70f));
-        var well = Place.Frame(card.Rect, "Well", Sprites.Well, new Vector2(0f, 30f), new Vector2(840f, 420f));
+        Place.Label(card, "Caption", TextStyle.Body, "Finding rivals for today's streak...", new Vector2(0f, 290f), new Vector2(820f, 70f));
+        var well = Place.Frame(card, "Well", Sprites.Well, new Vector2(0f, 30f), new Vector2(840f, 420f));
         for (var i = 0; i < SLOTS; i++)
         {
             var x = -320f + ((i % 5) * 160f);
@@ -44,7 +35,7 @@ public sealed partial class PopupWinStreakRaceReady
             popup.m_playerAvatars.Add(PlayerAvatar.Build(well.Rect, SLOT_SIZE, small: true, new Vector2(x, y), $"Slot {i + 1:00}"));
         }
 
-        var count = Place.Frame(card.Rect, "Count", Sprites.Get("dash_black"), new Vector2(0f, -290f), new Vector2(420f, 110f));
+        var count = Place.Frame(card, "Count", Sprites.Get("dash_black"), new Vector2(0f, -290f), new Vector2(420f, 110f));
         Place.Image(count.Rect, "Icon", Sprites.Get(WinStreakSprites.PLAYERS), new Vector2(-170f, 6f), new Vector2(110f));
         popup.m_txtPlayersCount = Place.Label(count.Rect, "Text", TextStyle.Number, "", new Vector2(40f, 2f), new Vector2(300f, 90f), 64f);
         return popup;

@@ -19,22 +19,13 @@ public sealed partial class PopupWinStreakRaceStart
 
     private static PopupWinStreakRaceStart Layout(UiRect root)
     {
-        root.SceneObject.SetActive(false);
-        root.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var popup = root.SceneObject.AddComponent<PopupWinStreakRaceStart>();
-        popup.enableFXTransition = true;
-        var content = Place.Fill(root, "Content");
+        var (popup, content, card) = WinStreakLayout.Popup<PopupWinStreakRaceStart>(root, "Win Streak", new Vector2(920f, 900f), 680f);
         popup.m_content = content;
 
-        var card = Place.Frame(content, "Card", Sprites.Panel, new Vector2(0f, -20f), new Vector2(920f, 900f));
-        var ribbon = Kit.Box(card.Rect).Ribbon("Win Streak", 680f, 150f);
-        ((UiRect)ribbon.Transform.Parent!).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(680f, 150f));
-        popup.btnBack = Place.CornerClose(Kit.Box(card.Rect));
+        Place.Image(card, "Trophy", Sprites.Get(WinStreakSprites.TROPHY), new Vector2(-90f, 240f), new Vector2(210f));
+        Place.Image(card, "Flame", Sprites.Get(Sprites.FLAME), new Vector2(110f, 220f), new Vector2(170f));
 
-        Place.Image(card.Rect, "Trophy", Sprites.Get(WinStreakSprites.TROPHY), new Vector2(-90f, 240f), new Vector2(210f));
-        Place.Image(card.Rect, "Flame", Sprites.Get(Sprites.FLAME), new Vector2(110f, 220f), new Vector2(170f));
-
-        var ready = Place.Fill(card.Rect, "Ready");
+        var ready = Place.Fill(card, "Ready");
         Place.Paragraph(ready, "Text", TextStyle.Body, $"Win 7 levels in a row and share {Data.CompetitionModel.WIN_STREAK_COIN_REWARD} coins with the other winners!", new Vector2(0f, 30f), new Vector2(800f, 170f));
         popup.m_txtEndTime = Clock(ready, new Vector2(0f, -110f), "Ends in");
         var join = Kit.Box(ready).Button(ButtonStyle.Play, "Join", null, null, 420f, 160f);
@@ -42,7 +33,7 @@ public sealed partial class PopupWinStreakRaceStart
         popup.m_btnJoin = join;
         popup.m_ready = ready.SceneObject;
 
-        var wait = Place.Fill(card.Rect, "Wait");
+        var wait = Place.Fill(card, "Wait");
         popup.m_txtNewRoundMessage = Place.Label(wait, "Message", TextStyle.Heading, "", new Vector2(0f, 40f), new Vector2(800f, 100f), 56f);
         popup.m_txtNewRoundTime = Clock(wait, new Vector2(0f, -100f), "");
         var ok = Kit.Box(wait).Button(ButtonStyle.Blue, "OK", null, null, 360f, 160f);

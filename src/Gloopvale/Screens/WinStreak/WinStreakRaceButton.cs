@@ -5,9 +5,9 @@ using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Puddle.Timing;
 using Puddle.UI.Controls;
-using Vessik.UI;
 using Puddle.UI.Graphics;
 using Vessik;
+using Vessik.UI;
 
 namespace Gloopvale.Screens.WinStreak;
 

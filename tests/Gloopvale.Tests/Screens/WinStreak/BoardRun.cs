@@ -79,6 +79,23 @@ internal sealed class BoardRun : IDisposable
         Race.completedTut = tutorialDone;
     }
 
+    /// <summary>
+    /// The menu root with its home screen, settled on its Main page (it takes no taps in its first second) with the
+    /// popups that greet the player closed as a player would.
+    /// </summary>
+    public Gloopvale.Screens.Menu.MenuUI OpenMenu()
+    {
+        var menu = Gloopvale.Screens.Menu.MenuUI.Build(new LevelChannels(), null);
+        Host.AdvanceSeconds(1);
+        while (menu.TopPanel is { } greeting)
+        {
+            greeting.Back();
+            Host.AdvanceSeconds(1);
+        }
+
+        return menu;
+    }
+
     public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
 
     public void Dispose()

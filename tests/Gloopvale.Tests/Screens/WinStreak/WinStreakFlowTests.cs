@@ -12,18 +12,7 @@ public sealed class WinStreakFlowTests : IDisposable
     private readonly BoardRun m_run = new(level: 50);
     private readonly MenuUI m_menu;
 
-    public WinStreakFlowTests()
-    {
-        m_menu = MenuUI.Build(new LevelChannels(), null);
-        m_run.Host.AdvanceSeconds(1);
-
-        // The day's login reward greets the player first: closed as a player would.
-        while (m_menu.TopPanel is { } greeting)
-        {
-            greeting.Back();
-            m_run.Host.AdvanceSeconds(1);
-        }
-    }
+    public WinStreakFlowTests() => m_menu = m_run.OpenMenu();
 
     public void Dispose() => m_run.Dispose();
 

@@ -11,12 +11,7 @@ public sealed class WinStreakRaceButtonTests : IDisposable
     private readonly BoardRun m_run = new(level: 44);
     private readonly MenuUI m_menu;
 
-    public WinStreakRaceButtonTests()
-    {
-        // The home screen settles on its Main page in its first second, taking no taps meanwhile.
-        m_menu = MenuUI.Build(new LevelChannels(), null);
-        m_run.Host.AdvanceSeconds(1);
-    }
+    public WinStreakRaceButtonTests() => m_menu = m_run.OpenMenu();
 
     private WinStreakRaceButton Button => m_menu.m_btnWinStreakRace!;
 
