@@ -237,9 +237,11 @@ public sealed partial class PageLeaderboard : SnapScrollPage
     private LeaderboardRecordData? Shown(LeaderboardRecordView row) =>
         row.RefreshPending && row.Index >= 0 ? GetGlobalLeaderboardRecord(row.Index) : row.Data;
 
+    // The stage listener comes and goes with the woken page: a page never woken is never told it is destroyed.
     protected override void OnWake()
     {
         base.OnWake();
+        EventDispatcher.AddListener<StageChangedEvent>(OnStageChanged);
         Wire();
     }
 
@@ -271,7 +273,6 @@ public sealed partial class PageLeaderboard : SnapScrollPage
         }
 
         m_wired = true;
-        EventDispatcher.AddListener<StageChangedEvent>(OnStageChanged);
 
         m_btnClaimWeekly?.Clicked.AddListener(BtnClaimWeekly_Pressed);
         // The list reports a move once it has placed its rows for it, so their places and visibility are current.
