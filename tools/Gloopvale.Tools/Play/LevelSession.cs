@@ -64,7 +64,7 @@ public sealed class LevelSession : IDisposable
         if (!m_played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true) && Manager is { loadStageParameter: null })
         {
             m_played = true;
-            menu.ShowPopupStartGame();
+            menu.ShowPopupStartGame()?.Play_Pressed();
         }
 
         m_clock.Advance(FrameSeconds);

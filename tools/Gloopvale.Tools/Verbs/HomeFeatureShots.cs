@@ -6,6 +6,7 @@ using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Quests;
 using Gloopvale.Screens.Rewards;
 using Gloopvale.Theme;
+using Puddle.Desktop.Hosting;
 using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Graphics;
@@ -32,7 +33,25 @@ public static class HomeFeatureShots
         ("quest-intro", 90, () => Open(stage: 30, menu => menu.ShowPanelWeeklyQuest(), introduction: true)),
     ];
 
+    /// <summary>The game's own Main page at level 31 once what it opened by itself is closed: every home button live.</summary>
+    public static readonly (string Name, int Stage, Action<WindowRun> Play)[] Level =
+    [
+        ("home-main-level-31", 30, Quiet),
+    ];
+
     private static SaveDataCollection Saves => SaveDataCollection.Instance;
+
+    private static void Quiet(WindowRun run)
+    {
+        var menu = MenuShots.UntilReady(run);
+        foreach (var waiting in menu.PanelsInQueue.ToList())
+        {
+            menu.RemovePanelInQueue(waiting);
+        }
+
+        menu.PopAllPanels();
+        run.Advance(60);
+    }
 
     // The bar and the button locked on the left of each row and live on the right, with the star chest under them.
     private static void Widgets()

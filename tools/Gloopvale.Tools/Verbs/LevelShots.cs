@@ -47,7 +47,7 @@ public static class LevelShots
             if (!played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true))
             {
                 played = true;
-                menu.ShowPopupStartGame();
+                menu.ShowPopupStartGame()?.Play_Pressed();
             }
 
             run.Advance(1);

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Race;
 using Gloopvale.Theme;
+using Gloopvale.UI;
+using Orvane.Gloopvale;
+using Puddle.Desktop.Hosting;
 using Puddle.Scenes;
 using Puddle.UI;
 using Puddle.UI.Graphics;
@@ -19,6 +23,17 @@ public static class RaceShots
     /// <summary>A player's name of the longest length allowed.</summary>
     public const string LONG_NAME = "Maximilian Slimy";
 
+    private const int FPS = 60;
+
+    /// <summary>The shots in the game as it opens on the menu, or in a level: name, the stage the profile is at, what to do.</summary>
+    public static readonly (string Name, int Stage, Action<WindowRun> Play)[] Level =
+    [
+        ("race-home-locked", 33, run => Home(run, racing: false)),
+        ("race-home-live", 49, run => Home(run, racing: true)),
+        ("race-menu-start-popup", 49, run => FromHome(run, join: false)),
+        ("race-menu-panel", 49, run => FromHome(run, join: true)),
+    ];
+
     public static readonly (string Name, int Frames, Action Setup)[] Sheets =
     [
         ("race-panel-racing", 120, () => RaceSheet.Panel(finished: false)),
@@ -26,9 +41,43 @@ public static class RaceShots
         ("race-start-invite", 60, () => RaceSheet.Start(won: false)),
         ("race-start-won", 60, () => RaceSheet.Start(won: true)),
         ("race-strip", 40, RaceSheet.Strip),
+        ("race-level-start-strip", 90, RaceSheet.LevelStart),
+        ("race-pause-strip", 90, RaceSheet.PauseStrip),
         ("race-button-locked", 40, () => RaceSheet.Button(live: false)),
         ("race-button-live", 40, () => RaceSheet.Button(live: true)),
     ];
+
+    // The home screen once it is idle, its own popups closed; the race button in its slot, locked or with a round racing.
+    private static MenuUI Home(WindowRun run, bool racing)
+    {
+        var menu = MenuShots.UntilReady(run);
+        menu.PopAllPanels();
+        SaveDataCollection.Instance.player.data.userName = LONG_NAME;
+        WebRequestHelper.SetOnlineStatus(true);
+        if (racing)
+        {
+            var competition = SaveDataCollection.Instance.competition;
+            competition.LoadRace();
+            competition.StartNewRound();
+        }
+
+        run.Advance(FPS);
+        return menu;
+    }
+
+    // The race button pressed on the home screen opens the start popup; its Join opens the panel.
+    private static void FromHome(WindowRun run, bool join)
+    {
+        var menu = Home(run, racing: false);
+        SaveDataCollection.Instance.competition.LoadRace();
+        menu.PageMain!.content!.GetComponentInChildren<RaceButton>()!.OnPressed();
+        run.Advance(FPS);
+        if (join && menu.m_abPopupRaceStart.instance is PopupRaceStart popup)
+        {
+            popup.m_btnJoin!.Clicked.Invoke();
+            run.Advance(2 * FPS);
+        }
+    }
 
     private static class RaceSheet
     {
@@ -81,6 +130,30 @@ public static class RaceShots
             Ground(screen.Rect);
             var strip = RaceBottomUI.Build(screen.Rect);
             new SceneObject("Rivals").AddComponent<Renamer>().Set(strip, RacingRivals);
+        }
+
+        public static void LevelStart()
+        {
+            var root = Root(50);
+            Competition.LoadRace();
+            Competition.StartNewRound();
+            Competition.data.race.round.score = 1;
+            var popup = PopupStartGame.Build((UiRect)root.Transform, new LevelChannels(), null);
+            popup.m_abRaceBottomUI = RaceTemplates.Reference<Component>(RaceTemplates.RACE_BOTTOM_UI);
+            root.PushPanelToTop(ref popup);
+        }
+
+        // The pause panel asked to quit during a round: the strip stands under the confirmation.
+        public static void PauseStrip()
+        {
+            var root = Root(50);
+            Competition.LoadRace();
+            Competition.StartNewRound();
+            Competition.data.race.round.score = 2;
+            PanelInGamePause? pause = PanelInGamePause.Build((UiRect)root.Transform, new LevelChannels());
+            root.PushPanelToTop(ref pause);
+            pause!.OpenPauseMenu(null);
+            pause.OnQuitPressed();
         }
 
         public static void Button(bool live)

@@ -57,10 +57,11 @@ public sealed class ShotsVerb : IVerb
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
         .. BoardShots.Sheets,
-        .. HomeFeatureShots.Sheets,
         .. RaceShots.Sheets,
+        .. HomeFeatureShots.Sheets,
         .. CounterShots.Sheets,
         .. DailyShots.Sheets,
+        .. ShopShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
@@ -85,7 +86,7 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).Concat(HomeFeatureShots.Level).Concat(RaceShots.Level).ToArray();
         var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {

@@ -267,7 +267,7 @@ public partial class MenuUI
 
     /// <summary>
     /// Builds the quest and collection screens waiting inside the menu, the chests' info and reward popups, and on the
-    /// Main page the star chest under the level chest, the quest button in the right column and the collection bar
+    /// Main page the star chest and the quest button under the level chest and the collection bar
     /// over Play.
     /// </summary>
     private static void BuildAutoShow(MenuUI menu, UiRect root)
@@ -291,8 +291,8 @@ public partial class MenuUI
             level.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardLevelChest", "Level Chest");
         }
 
-        var right = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -620f), DailyQuestButton.Size);
-        page.m_dailyQuestButton = DailyQuestButton.Build(right, Vector2.Zero).SceneObject;
+        var quest = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -760f), DailyQuestButton.Size);
+        page.m_dailyQuestButton = DailyQuestButton.Build(quest, Vector2.Zero).SceneObject;
 
         var bottom = new Vector2(0.5f, 0f);
         var strip = UiRect.Create("CollectionSlot", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 385f), CollectionItemProgressBar.Size);
@@ -324,7 +324,7 @@ public partial class MenuUI
         try
         {
             if (!config.enabled || Saves.session.data.SessionsDaily < config.session || Saves.player.data.Level < config.level
-                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading)
+                || !Saves.player.IsShopItemAvailable(shopItem) || !gate || popup.loading || !Loadable(popup))
             {
                 return;
             }
@@ -350,7 +350,7 @@ public partial class MenuUI
     private async Task<T?> LoadShown<T>(AssetBundleWrap<T> reference, bool online)
         where T : PanelController
     {
-        if ((online && !WebRequestHelper.IsOnline) || reference.loading)
+        if ((online && !WebRequestHelper.IsOnline) || reference.loading || !Loadable(reference))
         {
             return null;
         }
@@ -366,6 +366,11 @@ public partial class MenuUI
             return null;
         }
     }
+
+    // A reference pointing at nothing names a panel this build does not hold: there is nothing to open, and no error.
+    private static bool Loadable<T>(AssetBundleWrap<T> reference)
+        where T : PanelController =>
+        reference.instance.IsAlive() || reference.asset.IsAlive() || !string.IsNullOrEmpty(reference.reference.key);
 
     private void Open(PanelController panel, bool queue)
     {

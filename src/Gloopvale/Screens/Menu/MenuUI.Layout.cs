@@ -44,7 +44,7 @@ public partial class MenuUI
     /// refill waiting inside it, and the reward fly-ins over all. Wired to the level's channels. The theme must be
     /// installed.
     /// </summary>
-    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null, PopupStartGame? startGame = null)
+    public static MenuUI Build(LevelChannels channels, StageManager? hub, Database? database = null)
     {
         ArgumentNullException.ThrowIfNull(channels);
         var canvas = UiCanvas.CreateRoot("MenuUI", sortingOrder: SORTING_ORDER);
@@ -53,7 +53,6 @@ public partial class MenuUI
         var menu = canvas.SceneObject.AddComponent<MenuUI>();
         menu.database = database ?? hub?.database;
         menu.m_stageManager = hub;
-        menu.m_popupStartGame = startGame;
         menu.enterGameplay = channels.enterGamePlay;
         menu.loadingScreen = channels.showLoadingScreen;
         menu.m_eventOpenInGamePause = channels.inGamePause;
@@ -72,6 +71,7 @@ public partial class MenuUI
         menu.m_popupRewardTop = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardTop", "Top Prize!");
         menu.m_popupRewardSecond = PopupRewardChest.Build(root, ChestLook.Second, "PopupRewardSecond", "Great Prize!");
         menu.m_popupRewardThird = PopupRewardChest.Build(root, ChestLook.Third, "PopupRewardThird", "Nice Prize!");
+        BuildShop(menu, root);
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);

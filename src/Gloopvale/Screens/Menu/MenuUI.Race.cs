@@ -11,8 +11,8 @@ namespace Gloopvale.Screens.Menu;
 // The race: its introduction, its home button on the Main page, and the templates the openers load.
 public partial class MenuUI
 {
-    /// <summary>Where the race's home button stands on the Main page: the upper right, across from the level chest.</summary>
-    public static readonly Vector2 RaceButtonPosition = new(370f, -150f);
+    /// <summary>Where the race's home button stands on the Main page: at the top, between the side columns, over the slime.</summary>
+    public static readonly Vector2 RaceButtonPosition = new(0f, -160f);
 
     /// <summary>The race's three-step introduction, opened from the race panel's info button.</summary>
     public PopupIntroduction? m_popupRaceIntro;

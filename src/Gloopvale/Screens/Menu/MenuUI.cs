@@ -138,12 +138,8 @@ public partial class MenuUI : PanelRoot
     /// <summary>Pushes the pause panel over the top panel and gives it.</summary>
     public PanelInGamePause? ShowPanelIngamePause() => PushPanelToTop(ref m_panelInGamePause);
 
-    /// <summary>The level-start step of the Play button: it builds the player's level request and raises it.</summary>
-    public PopupStartGame? ShowPopupStartGame()
-    {
-        m_popupStartGame?.StartGame();
-        return m_popupStartGame;
-    }
+    /// <summary>Pushes the level-start popup over the top panel and gives it.</summary>
+    public PopupStartGame? ShowPopupStartGame() => PushPanelToTop(ref m_popupStartGame);
 
     /// <summary>Pushes the buy offer over the top panel, set up from the request.</summary>
     public PopupBuyItem? ShowPopupBuyItem(BuyItemParameter parameter)
@@ -658,6 +654,11 @@ public partial class MenuUI : PanelRoot
         if (tweenFXManager is { } fx)
         {
             fx.onTweenItemEnd += OnTweenItemCollectEnd;
+        }
+
+        if (Screens.Start.CanvasMaster.Instance is { } master)
+        {
+            master.onProcessing += OnProcessing;
         }
 
         m_btnSetting?.Clicked.AddListener(ShowPanelSetting);

@@ -33,7 +33,7 @@ public sealed partial class PanelRace
         var info = body.IconButton(Sprites.Get(RaceSprites.INFO), null, 110f);
         var infoRect = (UiRect)info.Transform;
         Kit.Element(infoRect).IgnoreLayout = true;
-        infoRect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(40f, -40f), new Vector2(110f));
+        infoRect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(30f, -30f), new Vector2(110f));
         panel.m_btnInfo = info;
 
         var top = UiRect.Create("Countdown Row", body.Rect);

@@ -21,9 +21,6 @@ public sealed partial class PanelRace : PanelController
 {
     public const string EVENT_NAME = "race";
 
-    /// <summary>Below an hour left the countdown ticks every second, else every minute.</summary>
-    public const int FINE_COUNTDOWN_BELOW = 3600;
-
     public const string MESSAGE_FIRST = "Congratulations! You've claimed first place and won a reward!";
     public const string MESSAGE_SECOND = "Congratulations! You've claimed second place and won a reward!";
     public const string MESSAGE_THIRD = "Congratulations! You've claimed third place and won a reward!";
@@ -169,7 +166,13 @@ public sealed partial class PanelRace : PanelController
         StopRoutine(m_countdown);
         if (Round.State == RacingLeaderboardData.State_.Racing)
         {
-            m_countdown = StartRoutine(IE_Countdown());
+            m_txtDuration?.Transform.Parent?.SceneObject.SetActive(true);
+            m_countdown = StartRoutine(RaceCountdowns.Round(m_txtDuration, () =>
+            {
+                // A round that finishes while the panel shows is rebuilt with its rewards.
+                m_txtDuration?.Transform.Parent?.SceneObject.SetActive(false);
+                Refresh();
+            }));
         }
         else
         {
@@ -205,29 +208,5 @@ public sealed partial class PanelRace : PanelController
                 _ => round.Won() ? "win" : "lose",
             },
         });
-    }
-
-    // Ticks the round's countdown until the round stops racing, then rebuilds the lanes with their rewards.
-    private IEnumerator IE_Countdown()
-    {
-        var box = m_txtDuration?.Transform.Parent?.SceneObject;
-        box?.SetActive(true);
-        while (true)
-        {
-            var round = Round;
-            if (round.State != RacingLeaderboardData.State_.Racing)
-            {
-                box?.SetActive(false);
-                Refresh();
-                yield break;
-            }
-
-            if (m_txtDuration is not null)
-            {
-                m_txtDuration.Text = TimeHelper.FormatDHMs(round.Duration, 2);
-            }
-
-            yield return Wait.Seconds(round.Duration < FINE_COUNTDOWN_BELOW ? 1f : 60f);
-        }
     }
 }

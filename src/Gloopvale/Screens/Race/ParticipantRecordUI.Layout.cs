@@ -10,7 +10,7 @@ namespace Gloopvale.Screens.Race;
 public sealed partial class ParticipantRecordUI
 {
     /// <summary>A row's size in canvas units: a small card standing in a strip's row of five.</summary>
-    public static readonly Vector2 Size = new(184f, 236f);
+    public static readonly Vector2 Size = new(184f, 200f);
 
     /// <summary>
     /// A participant's card under <paramref name="parent"/> (placed by the parent's layout): avatar in its frame
@@ -31,12 +31,12 @@ public sealed partial class ParticipantRecordUI
         toggle.Interactable = false;
         row.m_togMyRecord = toggle;
 
-        row.m_imgAvatar = Place.Image(rect, "Avatar", null, new Vector2(0f, 40f), new Vector2(112f, 112f));
-        row.m_imgAvatarFrame = Place.Image(rect, "Frame", null, new Vector2(0f, 40f), new Vector2(128f, 128f));
+        row.m_imgAvatar = Place.Image(rect, "Avatar", null, new Vector2(0f, 34f), new Vector2(92f, 92f));
+        row.m_imgAvatarFrame = Place.Image(rect, "Frame", null, new Vector2(0f, 34f), new Vector2(106f, 106f));
         row.m_sptRanks = [.. RaceSprites.Ranks.Select(Sprites.Get)];
-        row.m_imgRank = Place.Image(rect, "Rank", row.m_sptRanks[0], new Vector2(-58f, 86f), new Vector2(64f, 64f));
-        row.m_txtName = RaceLayout.Name(Place.Label(rect, "Name", TextStyle.Caption, "", new Vector2(0f, -52f), new Vector2(170f, 44f), 30f));
-        row.m_txtScore = Place.Label(rect, "Score", TextStyle.Number, "0", new Vector2(0f, -90f), new Vector2(150f, 48f), 42f);
+        row.m_imgRank = Place.Image(rect, "Rank", row.m_sptRanks[0], new Vector2(-58f, 70f), new Vector2(58f, 58f));
+        row.m_txtName = RaceLayout.Name(Place.Label(rect, "Name", TextStyle.Caption, "", new Vector2(0f, -42f), new Vector2(170f, 40f), 28f));
+        row.m_txtScore = Place.Label(rect, "Score", TextStyle.Number, "0", new Vector2(0f, -75f), new Vector2(150f, 40f), 36f);
         return row;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
 using Puddle.Scenes;
@@ -52,6 +51,20 @@ public sealed partial class PopupRaceStart : PanelController
         }
     }
 
+    // The week's time left, counted down by the popup; empty once it has run out.
+    private void TickWeek()
+    {
+        if (m_txtDuration is not null)
+        {
+            m_txtDuration.Text = TimeHelper.FormatDHMs(m_duration, 2);
+        }
+
+        if (m_duration > 0)
+        {
+            m_duration--;
+        }
+    }
+
     protected override void OnStart()
     {
         m_btnJoin?.Clicked.AddListener(() =>
@@ -66,7 +79,7 @@ public sealed partial class PopupRaceStart : PanelController
         base.OnEnable();
         UpdateMessage();
         StopRoutine(m_countdown);
-        m_countdown = StartRoutine(IE_Countdown());
+        m_countdown = StartRoutine(RaceCountdowns.EverySecond(TickWeek));
     }
 
     protected override void OnFocus(bool focused)
@@ -74,25 +87,6 @@ public sealed partial class PopupRaceStart : PanelController
         if (focused)
         {
             UpdateMessage();
-        }
-    }
-
-    // Once a second, first at once: the week's time left; empty once it has run out.
-    private IEnumerator IE_Countdown()
-    {
-        while (true)
-        {
-            if (m_txtDuration is not null)
-            {
-                m_txtDuration.Text = TimeHelper.FormatDHMs(m_duration, 2);
-            }
-
-            if (m_duration > 0)
-            {
-                m_duration--;
-            }
-
-            yield return Wait.RealSeconds(1f);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Gloopvale.Data;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -52,9 +51,24 @@ public sealed partial class RaceBottomUI : Component
             }
         }
 
+        // Below the race's level there are no standings, and no empty row is shown for them.
         var state = race.round.State;
         m_joinContainer?.SetActive(state is RacingLeaderboardData.State_.None or RacingLeaderboardData.State_.Rewarded);
-        m_recordsContainer?.SetActive(state is RacingLeaderboardData.State_.Racing or RacingLeaderboardData.State_.Finished);
+        m_recordsContainer?.SetActive(records is not null && state is RacingLeaderboardData.State_.Racing or RacingLeaderboardData.State_.Finished);
+    }
+
+    // The round's time left while it races, else the week's, which the strip counts down; real time, as the strip
+    // also stands under the pause panel, where game time stops.
+    private void Tick()
+    {
+        var round = Competition.data.race.round;
+        var seconds = round.State == RacingLeaderboardData.State_.Racing ? round.Duration : m_duration;
+        if (m_txtDuration is not null)
+        {
+            m_txtDuration.Text = TimeHelper.FormatDHMs(seconds, 2);
+        }
+
+        m_duration--;
     }
 
     protected override void OnStart()
@@ -72,7 +86,7 @@ public sealed partial class RaceBottomUI : Component
     {
         Refresh();
         StopRoutine(m_countdown);
-        m_countdown = StartRoutine(IE_Countdown());
+        m_countdown = StartRoutine(RaceCountdowns.EverySecond(Tick));
     }
 
     protected override void OnFocus(bool focused)
@@ -80,23 +94,6 @@ public sealed partial class RaceBottomUI : Component
         if (focused)
         {
             Refresh();
-        }
-    }
-
-    // Once a second of real time, first at once: the strip also stands under the pause panel, where game time stops.
-    private IEnumerator IE_Countdown()
-    {
-        while (true)
-        {
-            var round = Competition.data.race.round;
-            var seconds = round.State == RacingLeaderboardData.State_.Racing ? round.Duration : m_duration;
-            if (m_txtDuration is not null)
-            {
-                m_txtDuration.Text = TimeHelper.FormatDHMs(seconds, 2);
-            }
-
-            m_duration--;
-            yield return Wait.RealSeconds(1f);
         }
     }
 }

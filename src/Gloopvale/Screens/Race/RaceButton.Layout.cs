@@ -30,7 +30,10 @@ public sealed partial class RaceButton
         Place.Label(badge.Rect, "Text", TextStyle.Caption, "Start", new Vector2(0f, 3f), new Vector2(104f, 46f), 30f);
         button.m_start = badge.SceneObject;
         button.m_txtDuration = RaceLayout.Countdown(rect, new Vector2(0f, -90f), new Vector2(226f, 62f));
-        button.m_uiEffect = rect.SceneObject.AddComponent<ToneEffect>();
+        button.m_imgTimeIcon = button.m_txtDuration.Transform.Parent!.Find("Clock")!.SceneObject.GetComponent<Puddle.UI.Graphics.UiImage>();
+        button.m_sptClock = Sprites.Clock;
+        button.m_sptLock = Sprites.Lock;
+        button.m_uiEffect = rect.SceneObject.AddComponent<Daily.UiToneEffect>();
         rect.SceneObject.SetActive(true);
         return button;
     }

@@ -1,6 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
+using Gloopvale.Screens.Daily;
+using Puddle.Rendering.Sprites;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Graphics;
@@ -31,7 +32,12 @@ public sealed partial class RaceButton : Component
     /// <summary>The badge asking the player to start a round.</summary>
     public SceneObject? m_start;
 
-    public ToneEffect? m_uiEffect;
+    public UiToneEffect? m_uiEffect;
+
+    /// <summary>The picture before the countdown: a clock, or a lock while the race is locked.</summary>
+    public UiImage? m_imgTimeIcon;
+    public Sprite? m_sptClock;
+    public Sprite? m_sptLock;
 
     private Routine? m_countdown;
 
@@ -45,23 +51,33 @@ public sealed partial class RaceButton : Component
     public void Refresh()
     {
         var box = m_txtDuration?.Transform.Parent?.SceneObject;
-        if (Level < UnlockLevel)
+        var locked = Level < UnlockLevel;
+        if (m_imgTimeIcon is not null)
         {
-            m_uiEffect?.Set(ToneEffect.ToneMode.Grayscale, LOCKED_GREY);
+            m_imgTimeIcon.Sprite = locked ? m_sptLock : m_sptClock;
+        }
+
+        if (locked)
+        {
+            m_uiEffect?.SetGreyscale(LOCKED_GREY);
             m_start?.SetActive(false);
             box?.SetActive(true);
             SetText(string.Format(CultureInfo.InvariantCulture, LOCKED_TEXT, UnlockLevel));
             return;
         }
 
-        m_uiEffect?.Set(ToneEffect.ToneMode.None, 0f);
+        m_uiEffect?.SetGreyscale(0f);
         switch (Competition.data.race.round.State)
         {
             case RacingLeaderboardData.State_.Racing:
                 m_start?.SetActive(false);
                 box?.SetActive(true);
                 StopRoutine(m_countdown);
-                m_countdown = StartRoutine(IE_Countdown());
+                m_countdown = StartRoutine(RaceCountdowns.Round(m_txtDuration, () =>
+                {
+                    m_countdown = null;
+                    Refresh();
+                }));
                 break;
             case RacingLeaderboardData.State_.Finished:
                 m_start?.SetActive(false);
@@ -133,23 +149,6 @@ public sealed partial class RaceButton : Component
         if (m_txtDuration is not null)
         {
             m_txtDuration.Text = text;
-        }
-    }
-
-    private IEnumerator IE_Countdown()
-    {
-        while (true)
-        {
-            var round = Competition.data.race.round;
-            if (round.State != RacingLeaderboardData.State_.Racing)
-            {
-                m_countdown = null;
-                Refresh();
-                yield break;
-            }
-
-            SetText(TimeHelper.FormatDHMs(round.Duration, 2));
-            yield return Wait.Seconds(round.Duration < PanelRace.FINE_COUNTDOWN_BELOW ? 1f : 60f);
         }
     }
 }

@@ -5,8 +5,8 @@ using Gloopvale.Localization;
 using Gloopvale.UI;
 using Puddle;
 using Puddle.UI;
-using Puddle.UI.Graphics;
 using Puddle.UI.Controls;
+using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
 

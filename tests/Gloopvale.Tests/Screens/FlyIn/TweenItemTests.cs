@@ -128,6 +128,7 @@ public sealed class TweenItemTests : IDisposable
         // Emitted a frame apart over a wide cloud round a near target, the icons' moves differ widely in length.
         m_item.m_moveSet = new TweenItemRewardMoveSet { emitDelay = 0f, radiusPerParticle = 60f };
         m_to.Position = m_from.Position + new Vector3(0f, 120f, 0f);
+        Puddle.Maths.Rng.Seed(11);
         var finished = new List<int>();
         m_item.Play(Request(10, onFinished: finished.Add));
         m_host.AdvanceUntil(() => !m_item.SceneObject.ActiveSelf, 5, "the burst's end");

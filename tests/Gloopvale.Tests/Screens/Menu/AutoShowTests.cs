@@ -2,13 +2,12 @@ using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.WinStreak;
+using Gloopvale.Tests.Screens.Quests;
 using Puddle.Assets;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Vessik;
 using Vessik.UI;
-
-using Gloopvale.Tests.Screens.Quests;
 
 namespace Gloopvale.Tests.Screens.Menu;
 
@@ -145,6 +144,19 @@ public sealed class AutoShowTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_whose_reference_names_no_panel_opens_nothing_and_logs_no_error()
+    {
+        Menu.m_abPopupSkinPackOffer.reference = new ComponentRef<PanelController>();
+        var errors = Errors();
+
+        Menu.CheckAutoShowPopupSkinPack();
+        m_run.Host.AdvanceSeconds(1);
+
+        Assert.Empty(Opened());
+        Assert.Equal(errors, Errors());
+    }
+
+    [Fact]
     public void A_second_call_while_the_panel_loads_loads_nothing_more()
     {
         var first = Menu.ShowPopupPiggyBank(false);
@@ -213,6 +225,8 @@ public sealed class AutoShowTests : IDisposable
         Assert.Equal("auto", board.showFrom);
         Assert.Null(ready.onDidHide);
     }
+
+    private int Errors() => m_run.Host.Logs.Entries.Count(l => l.Level >= Puddle.Logging.LogLevel.Error);
 
     private static void AutoShow(string json)
     {

@@ -20,7 +20,7 @@ public sealed class MenuUITests
     }
 
     [Fact]
-    public void From_level_3_the_menu_opens_on_the_main_page_and_its_Play_button_starts_the_level()
+    public void From_level_3_the_menu_opens_on_the_main_page_and_Play_twice_starts_the_level()
     {
         using var run = new MenuRun("""{"stage":2}""");
         run.UntilHomeReady();
@@ -29,6 +29,10 @@ public sealed class MenuUITests
         Assert.True(run.Menu.PageMain!.toggle!.IsOn);
 
         run.Tap((Puddle.UI.UiRect)run.Main.BtnPlay!.Transform);
+        run.Seconds(0.6);
+        Assert.Empty(run.Loads);
+        Assert.Same(run.Menu.m_popupStartGame, run.Menu.TopPanel);
+        run.Tap((Puddle.UI.UiRect)run.Menu.m_popupStartGame!.m_btnPlay!.Transform);
         Assert.Equal(2, Assert.Single(run.Loads).stageIndex);
         run.Host.AdvanceUntil(() => !run.Menu.HomeVisible, 3, "the home screen to go as the level enters");
     }

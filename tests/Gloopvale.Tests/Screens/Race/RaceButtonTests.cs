@@ -17,8 +17,7 @@ public sealed class RaceButtonTests
         run.Host.Advance(2);
 
         Assert.Equal("Unlock Lv 35", button.m_txtDuration!.Text);
-        Assert.Equal(ToneEffect.ToneMode.Grayscale, button.m_uiEffect!.Tone);
-        Assert.Equal(RaceButton.LOCKED_GREY, button.m_uiEffect.ToneIntensity);
+        Assert.Equal(RaceButton.LOCKED_GREY, button.m_uiEffect!.Intensity);
         Assert.All(button.GetComponentsInChildren<UiImage>(), i => Assert.Equal(UiShader.Greyscale, i.Material.Shader));
         run.Tap((UiRect)button.m_btnOpen!.Transform);
         run.Host.Advance(2);
@@ -27,7 +26,7 @@ public sealed class RaceButtonTests
         // The level won at 34 makes 35: the race week opens and the button lights up where it stands.
         run.Player.CompleteStage(34, 3);
         run.Host.Advance(1);
-        Assert.Equal(ToneEffect.ToneMode.None, button.m_uiEffect.Tone);
+        Assert.Equal(0f, button.m_uiEffect.Intensity);
         Assert.All(button.GetComponentsInChildren<UiImage>(), i => Assert.Equal(UiShader.Default, i.Material.Shader));
         Assert.True(button.m_start!.ActiveSelf);
         Assert.False(button.m_txtDuration.Transform.Parent!.SceneObject.ActiveSelf);

@@ -1,6 +1,6 @@
 using Gloopvale.Data;
-using Gloopvale.Tests.Ads;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Tests.Ads;
 using Puddle.Testing;
 using Puddle.UI;
 using Puddle.UI.Controls;

@@ -58,6 +58,20 @@ public sealed class RefillPopupTests : IDisposable
     }
 
     [Fact]
+    public void With_the_lives_already_full_no_advert_is_shown_for_a_life()
+    {
+        Player.softCurrency = 3;
+        var popup = Open();
+        Player.softCurrency = Constants.MAX_LIVE;
+
+        Tap("Free");
+        m_run.Host.AdvanceSeconds(5);
+
+        Assert.Equal(0, m_run.Ads.Card.Opened);
+        Assert.False(popup.Displayed);
+    }
+
+    [Fact]
     public void A_watched_advert_grants_a_life_and_closes_the_popup()
     {
         Player.softCurrency = 0;

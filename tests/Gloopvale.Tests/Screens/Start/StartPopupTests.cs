@@ -232,3 +232,57 @@ public sealed class StartPopupScreenTests : IDisposable
         m_run.Run.Host.Advance(1);
     }
 }
+
+public sealed class StartPopupStripTests : IDisposable
+{
+    private readonly StartRun m_run = new();
+
+    public void Dispose() => m_run.Dispose();
+
+    private WeeklyContestData Contest => SaveDataCollection.Instance.competition.data.weeklyContest;
+
+    [Fact]
+    public void Below_the_race_the_weekly_strip_is_copied_once_shown_while_the_contest_runs_and_hidden_once_it_ended()
+    {
+        m_run.Player.stage = 5;
+        Contest.Duration = 3600;
+        var template = Puddle.Scenes.SceneObject.CreateTemplate<UiRect>("WeeklyStrip").AddComponent<StripStandIn>();
+        m_run.Template.m_weeklyContestBottomUI = template;
+
+        var popup = m_run.Open();
+        var copy = popup.m_weeklyContestBottomUI!;
+        Assert.NotSame(template, copy);
+        Assert.Same(popup.Transform, copy.Transform.Parent);
+        Assert.True(copy.SceneObject.ActiveSelf);
+
+        popup.Back();
+        m_run.Run.Host.AdvanceSeconds(0.5);
+        Contest.Duration = 0;
+        m_run.Open();
+
+        Assert.Same(copy, popup.m_weeklyContestBottomUI);
+        Assert.False(copy.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_joinable_race_shows_its_strip_again_and_hides_the_weekly_one()
+    {
+        m_run.Player.stage = Constants.LEVEL_UNLOCK_RACE;
+        Contest.Duration = 3600;
+        var race = UiRect.Create("RaceStrip", (UiRect)m_run.Template.Transform).SceneObject.AddComponent<StripStandIn>();
+        var weekly = UiRect.Create("WeeklyStrip", (UiRect)m_run.Template.Transform).SceneObject.AddComponent<StripStandIn>();
+        race.SceneObject.SetActive(false);
+        m_run.Template.m_raceBottomUITemp = race;
+        m_run.Template.m_weeklyContestBottomUI = weekly;
+
+        m_run.Open();
+
+        Assert.True(race.SceneObject.ActiveSelf);
+        Assert.False(weekly.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>A strip in the popup's slot, as the competitions' screens fill it.</summary>
+    public sealed class StripStandIn : Puddle.Scenes.Component
+    {
+    }
+}

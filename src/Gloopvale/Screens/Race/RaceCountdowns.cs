@@ -1,0 +1,50 @@
+using System.Collections;
+using Gloopvale.Data;
+using Puddle.Timing;
+using Puddle.UI.Graphics;
+using Vessik;
+
+namespace Gloopvale.Screens.Race;
+
+/// <summary>The routines behind the race views' countdowns.</summary>
+public static class RaceCountdowns
+{
+    /// <summary>Below an hour left a round's countdown ticks every second, else every minute.</summary>
+    public const int FINE_BELOW = 3600;
+
+    /// <summary>Runs <paramref name="tick"/> at once and then once a second of real time, for as long as the routine lives.</summary>
+    public static IEnumerator EverySecond(Action tick)
+    {
+        ArgumentNullException.ThrowIfNull(tick);
+        while (true)
+        {
+            tick();
+            yield return Wait.RealSeconds(1f);
+        }
+    }
+
+    /// <summary>
+    /// The running round's time left on <paramref name="text"/>, at most two units, ticking each second in its last
+    /// hour and each minute before (game time); once the round stops racing, <paramref name="stopped"/> runs and the routine ends.
+    /// </summary>
+    public static IEnumerator Round(UiLabel? text, Action stopped)
+    {
+        ArgumentNullException.ThrowIfNull(stopped);
+        while (true)
+        {
+            var round = SaveDataCollection.Instance.competition.data.race.round;
+            if (round.State != RacingLeaderboardData.State_.Racing)
+            {
+                stopped();
+                yield break;
+            }
+
+            if (text is not null)
+            {
+                text.Text = TimeHelper.FormatDHMs(round.Duration, 2);
+            }
+
+            yield return Wait.Seconds(round.Duration < FINE_BELOW ? 1f : 60f);
+        }
+    }
+}
