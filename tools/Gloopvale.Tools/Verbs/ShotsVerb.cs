@@ -56,6 +56,7 @@ public sealed class ShotsVerb : IVerb
         ("skin-preview-11", 60, () => SkinPreviewShot.Show("Skin_11")),
         ("skin-rain", 170, () => SkinPreviewShot.Show("Skin_08", "Cherry", "Gumdrop", "Apple", "Donut", "Strawberry")),
         .. ResultShots.Sheets,
+        .. BoardShots.Sheets,
         .. RaceShots.Sheets,
         .. HomeFeatureShots.Sheets,
         .. CounterShots.Sheets,

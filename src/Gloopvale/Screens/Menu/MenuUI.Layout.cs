@@ -78,6 +78,7 @@ public partial class MenuUI
         BuildAutoShow(menu, canvas.Rect);
         BuildRace(menu, canvas.Rect);
         BuildSkins(menu, canvas.Rect);
+        BuildBoards(menu, root);
         canvas.SceneObject.SetActive(true);
         return menu;
     }

@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Gloopvale.Analytics;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Messages;
 using Puddle;
 using Puddle.Maths;
 using Puddle.Scenes;
@@ -44,7 +46,7 @@ public sealed partial class PanelWinStreakRace : PanelController
     /// <summary>The avatar pool: the first one is the template the others are copied from.</summary>
     public List<PlayerAvatar> m_playerAvatars = [];
     public List<SinkAvatar> m_sinkAvatars = [];
-    public PanelController? m_popupWinStreakRaceInfo;
+    public PopupIntroduction? m_popupWinStreakRaceInfo;
     public PopupWinStreakRaceReward? m_popupWinStreakRaceReward;
     public SceneObject? m_goOn;
     public SceneObject? m_failed;
@@ -104,6 +106,7 @@ public sealed partial class PanelWinStreakRace : PanelController
             }
 
             avatar.Init(record.Avatar, record.AvatarFrame, record.s);
+            avatar.ShowMark(record.IsMyRecord());
             avatar.SceneObject.SetActive(true);
             if (next < spots.Count)
             {
@@ -409,9 +412,7 @@ public sealed partial class PanelWinStreakRace : PanelController
     }
 
     // The prize is granted already: the menu's counter shows the new balance at once.
-    private static void RefreshMenuCoins()
-    {
-    }
+    private static void RefreshMenuCoins() => MenuUI.Instance?.CoinView?.RefreshNow();
 
     private void LogOutcome(string result) =>
         Tracker.LogEvent(new Feature_LIVE_OPS

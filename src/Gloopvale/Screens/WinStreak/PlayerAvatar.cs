@@ -7,7 +7,7 @@ using Puddle.UI.Graphics;
 namespace Gloopvale.Screens.WinStreak;
 
 /// <summary>One participant's picture in its frame (a small or a big one), with the score it stands for.</summary>
-public sealed class PlayerAvatar : Component
+public sealed partial class PlayerAvatar : Component
 {
     [Serialized]
     private bool m_small = true;
@@ -20,6 +20,10 @@ public sealed class PlayerAvatar : Component
 
     [Serialized]
     private int m_score;
+
+    // The tag that tells the player's own avatar from the others; none on most avatars.
+    [Serialized]
+    private SceneObject? m_mark;
 
     public int Score => m_score;
 
@@ -46,6 +50,11 @@ public sealed class PlayerAvatar : Component
         var frame = Rng.Range(0, (m_small ? catalogue.smallFrames : catalogue.bigFrames).Count);
         Init(avatar, frame, m_score);
     }
+
+    /// <summary>Tags the avatar as the player's own, or takes the tag off.</summary>
+    public void ShowMark(bool mine) => m_mark?.SetActive(mine);
+
+    internal void SetMark(SceneObject mark) => m_mark = mark;
 
     internal void Setup(bool small, UiImage avatar, UiImage frame)
     {

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Gloopvale.Data;
+using Gloopvale.Screens.Counters;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Rewards;
+using Puddle.Scenes;
+using Puddle.Timing;
 using Puddle.UI;
 using Puddle.UI.Graphics;
 using Vessik;
@@ -22,6 +26,8 @@ public sealed partial class PopupWinStreakRaceReward : PanelController
     public PlayerAvatar? m_myPlayerAva;
     public HorizontalAlignmentUI? m_otherPlayerAvatarsContainer;
     public List<PlayerAvatar> m_otherPlayerAvatars = [];
+    /// <summary>The popup's own coin counter, to which the prize flies.</summary>
+    public CurrencyView? m_coinView;
     public UiRect? m_rwCoin;
     public UiLabel? m_txtRwCoin;
     public int m_coinReward;
@@ -73,11 +79,32 @@ public sealed partial class PopupWinStreakRaceReward : PanelController
         m_txtRwCoin?.Text = m_coinReward.ToString(CultureInfo.InvariantCulture);
     }
 
+    // The prize is in the balance already: the counter starts from the balance before it, for the coins to fly in.
+    protected override void AfterShowing()
+    {
+        base.AfterShowing();
+        if (m_coinView is not null)
+        {
+            m_coinView.RefreshNow();
+            m_coinView.SetValue(m_coinView.CurrentValue - m_coinReward);
+        }
+    }
+
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);
 
+    // The coins fly from the prize box to the popup's counter, which counts up to the balance; then the popup leaves.
     protected override IEnumerator IE_HideFX()
     {
         m_rwCoin?.SceneObject.SetActive(false);
+        var entry = MenuUI.Instance?.tweenFXManager?.TweenCoin(m_rwCoin?.Transform, m_coinView);
+        if (entry is not null)
+        {
+            yield return Wait.Until(() => entry.instance is not null);
+            yield return Wait.Until(() => !entry.instance.IsAlive() || !entry.instance!.SceneObject.ActiveSelf);
+            yield return Wait.RealSeconds(1f);
+        }
+
         yield return RewardPopupFx.Leave(CanvasGroup, m_content);
+        MenuUI.Instance?.CoinView?.RefreshNow();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Controls;
@@ -24,6 +25,9 @@ public sealed partial class PopupWinStreakRaceStart : PanelController
     public UiLabel? m_txtNewRoundTime;
     public UiLabel? m_txtNewRoundMessage;
     public JustButton? m_btnOk;
+
+    /// <summary>The card that grows in and out with the popup.</summary>
+    public Puddle.UI.UiRect? m_content;
 
     /// <summary>Seconds left in the day, counted down by the popup.</summary>
     public int m_duration;
@@ -77,15 +81,17 @@ public sealed partial class PopupWinStreakRaceStart : PanelController
         }
     }
 
+    protected override IEnumerator IE_ShowFX() => Rewards.RewardPopupFx.Appear(CanvasGroup, m_content);
+
+    protected override IEnumerator IE_HideFX() => Rewards.RewardPopupFx.Leave(CanvasGroup, m_content);
+
     private void Join()
     {
         Back();
         OpenBoard();
     }
 
-    private static void OpenBoard()
-    {
-    }
+    private static void OpenBoard() => MenuUI.Instance?.ShowPanelWinStreakRace(PLACEMENT, false).Forget();
 
     private IEnumerator IE_Countdown()
     {

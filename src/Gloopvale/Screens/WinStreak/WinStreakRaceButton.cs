@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Menu;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
@@ -126,18 +127,11 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
         }
     }
 
-    private static void Toast(string text)
-    {
-        _ = text;
-    }
+    private static void Toast(string text) => MenuUI.Instance?.messagesManager?.ShowToast(text);
 
-    private static void OpenBoard()
-    {
-    }
+    private static void OpenBoard() => MenuUI.Instance?.ShowPanelWinStreakRace(PLACEMENT, false).Forget();
 
-    private static void OpenStartPopup()
-    {
-    }
+    private static void OpenStartPopup() => MenuUI.Instance?.ShowPopupWinStreakRaceStart(false).Forget();
 
     private IEnumerator IE_Countdown()
     {

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Gloopvale.Screens.Race;
+using Gloopvale.Screens.Widgets;
+using Gloopvale.Theme;
+using Puddle.UI;
+
+namespace Gloopvale.Screens.WinStreak;
+
+public sealed partial class WinStreakRaceButton
+{
+    public static readonly Vector2 Size = new(200f, 220f);
+
+    /// <summary>The home button at <paramref name="position"/> from the parent's centre: the flame badge over a dark pill of text.</summary>
+    public static WinStreakRaceButton Build(UiRect parent, Vector2 position)
+    {
+        var rect = Place.At(parent, "WinStreakRaceButton", position, Size);
+
+        // Built switched off, so that the button first reads the run once all its parts are there.
+        rect.SceneObject.SetActive(false);
+        var view = rect.SceneObject.AddComponent<WinStreakRaceButton>();
+        var face = Kit.Box(Place.At(rect, "Face", new Vector2(0f, 30f), new Vector2(170f))).IconButton(Sprites.Get(Sprites.FLAME), null, 170f);
+        ((UiRect)face.Transform).Stretch();
+        Place.Image((UiRect)face.Transform, "Trophy", Sprites.Get(WinStreakSprites.TROPHY), new Vector2(42f, -40f), new Vector2(80f));
+        view.m_btnOpen = face;
+        view.m_txtDuration = RaceLayout.Countdown(rect, new Vector2(0f, -80f), new Vector2(220f, 62f));
+        view.m_uiEffect = rect.SceneObject.AddComponent<ToneEffect>();
+        rect.SceneObject.SetActive(true);
+        return view;
+    }
+}
