@@ -53,8 +53,11 @@ public sealed unsafe class RaylibWindow : IWindow, ICaptureDevice
 
         Raylib.SetConfigFlags(flags);
         var start = size ?? (540, 960);
-        DisplayProbe.WaitUntilReachable();
-        Raylib.InitWindow(start.Width, start.Height, title);
+        using (DisplayProbe.Hold())
+        {
+            Raylib.InitWindow(start.Width, start.Height, title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
