@@ -173,6 +173,23 @@ public sealed class UiCanvasPassTests : IDisposable
         Assert.All(flat, g => Assert.Equal((new Vector2(490f, 910f), new Vector2(590f, 1010f)), Bounds(g)));
     }
 
+    [Fact]
+    public void A_raw_image_of_a_render_texture_draws_that_texture_and_a_plain_one_none()
+    {
+        var preview = new RenderTexture(64, 64, "Preview");
+        var live = UiTestKit.Box("Live", m_kit.Root, 300f, 960f, 200f, 200f).SceneObject.AddComponent<UiRawImage>();
+        live.RenderTexture = preview;
+        var still = UiTestKit.Box("Still", m_kit.Root, 700f, 960f, 200f, 200f).SceneObject.AddComponent<UiRawImage>();
+        still.Texture = new Texture(4, 4, "Still");
+        m_kit.Frame();
+
+        var (first, second) = (Geometry[0], Geometry[1]);
+        Assert.Same(preview, first.RenderTexture);
+        Assert.Null(first.Texture);
+        Assert.Null(second.RenderTexture);
+        Assert.Same(still.Texture, second.Texture);
+    }
+
     /// <summary>A 30-texel sprite with a 10-unit border on every side.</summary>
     private static Sprite SlicedSprite()
     {

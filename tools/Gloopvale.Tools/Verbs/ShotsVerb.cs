@@ -59,6 +59,7 @@ public sealed class ShotsVerb : IVerb
         .. HomeFeatureShots.Sheets,
         .. CounterShots.Sheets,
         .. DailyShots.Sheets,
+        .. ShopShots.Sheets,
     ];
 
     // The splash's shots start the game as the desktop does; every other one is drawn over the lit test scene.
@@ -83,7 +84,7 @@ public sealed class ShotsVerb : IVerb
 
         var dir = args[0];
         var wanted = args.Skip(1).ToHashSet(StringComparer.Ordinal);
-        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).ToArray();
+        var levelShots = LevelShots.All.Concat(ResultShots.Level).Concat(HudShots.All).Concat(MenuShots.Level).Concat(ShopShots.Menu).ToArray();
         var unknown = wanted.Where(w => Shots.All(s => s.Name != w) && levelShots.All(s => s.Name != w) && SampleShot.All.All(s => s.Name != w)).ToArray();
         if (unknown.Length > 0)
         {

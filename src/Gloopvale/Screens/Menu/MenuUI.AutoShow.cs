@@ -1,5 +1,10 @@
+using System.Numerics;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Collection;
+using Gloopvale.Screens.Pages;
+using Gloopvale.Screens.Quests;
+using Gloopvale.Screens.Rewards;
 using Gloopvale.Screens.WinStreak;
 using Puddle.Scenes;
 using Puddle.Timing;
@@ -258,11 +263,38 @@ public partial class MenuUI
         });
     }
 
-    /// <summary>Builds the quest and collection screens waiting inside the menu.</summary>
+    /// <summary>
+    /// Builds the quest and collection screens waiting inside the menu, the chests' info and reward popups, and on the
+    /// Main page the star chest under the level chest, the quest button in the right column and the collection bar
+    /// over Play.
+    /// </summary>
     private static void BuildAutoShow(MenuUI menu, UiRect root)
     {
         BuildQuests(menu, root);
         BuildCollection(menu, root);
+        if (menu.PageMain?.content is not PageCampaign page || page.Main is not { } main)
+        {
+            return;
+        }
+
+        var top = new Vector2(0.5f, 1f);
+        var left = UiRect.Create("StarChestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -390f), new Vector2(320f, 360f));
+        var star = StarChestButton.Build(left, Vector2.Zero, null);
+        star.m_popupStarChestInfo = PopupStarChestInfo.Build(root);
+        star.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.Second, "PopupRewardStarChest", "Star Chest");
+        page.m_btnStarChest = star;
+        if (page.m_btnLevelChest is LevelChestButton level)
+        {
+            level.m_popupLevelChestInfo = PopupLevelChestInfo.Build(root);
+            level.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardLevelChest", "Level Chest");
+        }
+
+        var right = UiRect.Create("QuestSlot", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -620f), DailyQuestButton.Size);
+        page.m_dailyQuestButton = DailyQuestButton.Build(right, Vector2.Zero).SceneObject;
+
+        var bottom = new Vector2(0.5f, 0f);
+        var strip = UiRect.Create("CollectionSlot", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 385f), CollectionItemProgressBar.Size);
+        page.m_collectionItemBar = CollectionItemProgressBar.Build(strip, Vector2.Zero).SceneObject;
     }
 
     // With 0 the remainder is the count itself, so only 0 passes; -1 lets every count pass.

@@ -1,30 +1,44 @@
-using Gloopvale.Config;
-using Gloopvale.Theme;
-using Puddle.Scenes;
+using System.Collections;
+using Gloopvale.Data;
+using Gloopvale.Screens.Counters;
+using Gloopvale.UI;
+using Puddle.UI;
 using Vessik.UI;
 
 namespace Gloopvale.Screens.Menu;
 
-/// <summary>The shop as a panel: for now the coin packs, each bought through the store.</summary>
-public class PanelShop : Component
+/// <summary>
+/// The shop as a panel pushed over other screens when coins run short: the coins held, and the coin packs. While it
+/// is open bought coins fly into its own counter.
+/// </summary>
+public partial class PanelShop : PanelController
 {
-    public const float TILE_WIDTH = 380f;
+    public PlayerModel? m_playerModel;
+    public CurrencyView? m_currencyView;
+    public UiRect? m_window;
 
-    public List<ShopItemView> items = [];
-
-    /// <summary>The shop's panel as a template, copied and pushed when opened.</summary>
-    public static PanelController BuildTemplate()
+    protected override void OnEnable()
     {
-        var holder = SceneObject.CreateTemplate<Puddle.UI.UiRect>("Shop Template");
-        var popup = Kit.Popup<PanelShop>("Shop", (shop, body) =>
+        if (m_currencyView is not null)
         {
-            body.Label(TextStyle.Body, "Top up your coins");
-            var grid = body.Grid(new System.Numerics.Vector2(TILE_WIDTH, ShopItemView.TILE_HEIGHT), spacing: 24f, columns: 2);
-            foreach (var item in DataConfigCollection.Instance.shopItems.Where(i => i.group == IDs.ShopItemGroup.sig_COIN).Take(6))
+            m_currencyView.SetValue((m_playerModel ?? SaveDataCollection.Instance.player).data.hardCurrency);
+            if (MenuUI.Instance?.tweenFXManager is { } fx)
             {
-                shop.items.Add(ShopItemView.Build(grid, item, TILE_WIDTH));
+                fx.tempCoinView = m_currencyView;
             }
-        }, holder.Transform);
-        return popup.SceneObject.GetComponent<KitPopup>()!;
+        }
     }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (MenuUI.Instance?.tweenFXManager is { } fx && ReferenceEquals(fx.tempCoinView, m_currencyView))
+        {
+            fx.tempCoinView = null;
+        }
+    }
+
+    protected override IEnumerator IE_ShowFX() => CardMotion.Appear(m_window);
+
+    protected override IEnumerator IE_HideFX() => CardMotion.Leave(m_window);
 }

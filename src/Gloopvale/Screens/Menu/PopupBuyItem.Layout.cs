@@ -19,6 +19,7 @@ public sealed partial class PopupBuyItem
         var body = Kit.Card(rect, "Booster", out var title);
         popup.itemName = title;
         popup.m_window = body.Rect;
+        popup.m_textLayout = body.Layout;
         var close = body.IconButton(Sprites.Close, null, size: 120f);
         var closeRect = (UiRect)close.Transform;
         Kit.Element(closeRect).IgnoreLayout = true;

@@ -8,6 +8,7 @@ using Puddle.Scenes;
 using Puddle.Tweening;
 using Puddle.UI;
 using Puddle.UI.Graphics;
+using Puddle.UI.Layout;
 using Vessik.UI;
 
 namespace Gloopvale.UI;
@@ -29,15 +30,19 @@ public sealed partial class PopupBuyItem : PanelController
     public FixedItem? item;
     public int count;
     public Action<bool>? onPurchase;
-    public PlayerModel? playerModel;
+    public PlayerModel? m_playerModel;
     public UiRect? m_window;
+
+    /// <summary>The column holding the texts, switched off and on again after a showing so it settles around them.</summary>
+    public LayoutGroup? m_textLayout;
 
     // The offer was asked for from a level: the level stands still whenever the offer, or the shop it opened, is up.
     private bool m_pausesLevel;
 
-    private PlayerData Data => (playerModel ?? SaveDataCollection.Instance.player).data;
+    private PlayerData Data => (m_playerModel ?? SaveDataCollection.Instance.player).data;
 
-    private int Price => (item?.price ?? 0) * count;
+    /// <summary>The coin price of the pack: the item's price times the count.</summary>
+    public int GetCost() => (item?.price ?? 0) * count;
 
     /// <summary>Fills the offer from a request; pauses the level when it asks.</summary>
     public void Init(BuyItemParameter parameter)
@@ -64,7 +69,7 @@ public sealed partial class PopupBuyItem : PanelController
 
         if (priceText is not null)
         {
-            priceText.Text = Price.ToString(CultureInfo.InvariantCulture);
+            priceText.Text = GetCost().ToString(CultureInfo.InvariantCulture);
         }
 
         if (countText is not null)
@@ -82,7 +87,7 @@ public sealed partial class PopupBuyItem : PanelController
     }
 
     /// <summary>Buys with coins: the price is taken, the count added, the offer told and closed; too few coins open the shop.</summary>
-    public void OnBuyWithCoins()
+    public void BtnPurchase_Pressed()
     {
         var data = Data;
         if (item is null)
@@ -90,19 +95,19 @@ public sealed partial class PopupBuyItem : PanelController
             return;
         }
 
-        if (data.GetCurrency(IDs.Currency.c_Coin) < Price)
+        if (data.GetCurrency(IDs.Currency.c_Coin) < GetCost())
         {
             OpenShop();
             return;
         }
 
-        data.AddCurrency(IDs.Currency.c_Coin, -Price, "buy_item");
+        data.AddCurrency(IDs.Currency.c_Coin, -GetCost(), "buy_item");
         item.count.Value += count;
         Finish(false);
     }
 
     /// <summary>Buys with an advert: when its reward is earned the scenario's advert pack is added.</summary>
-    public void OnBuyWithAd()
+    public void BtnPurchaseRW_Pressed()
     {
         if (AdsManager.instance is not { } ads)
         {
@@ -121,8 +126,16 @@ public sealed partial class PopupBuyItem : PanelController
 
     protected override void OnStart()
     {
-        purchaseButton?.Clicked.AddListener(OnBuyWithCoins);
-        purchaseRWButton?.Clicked.AddListener(OnBuyWithAd);
+        purchaseButton?.Clicked.AddListener(BtnPurchase_Pressed);
+        purchaseRWButton?.Clicked.AddListener(BtnPurchaseRW_Pressed);
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_textLayout is not null)
+        {
+            StartRoutine(IE_SettleLayout(m_textLayout));
+        }
     }
 
     protected override void BeforeShowing()
@@ -161,6 +174,14 @@ public sealed partial class PopupBuyItem : PanelController
             };
             shop.onDidHide += released;
         }
+    }
+
+    private static IEnumerator IE_SettleLayout(LayoutGroup layout)
+    {
+        yield return null;
+        layout.Enabled = false;
+        yield return null;
+        layout.Enabled = true;
     }
 
     private void Finish(bool byAd)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gloopvale.Config;
 using Gloopvale.Screens.Results;
@@ -22,9 +21,10 @@ public partial class ShopItemView
         tile.Size(width, height);
         Kit.Element(tile.Rect).FlexibleWidth = 0f;
         var view = tile.Object.AddComponent<ShopItemView>();
-        view.itemId = item.id;
+        view.id = item.id;
 
         var name = tile.Label(TextStyle.Heading, item.name);
+        view.m_txtName = name;
         name.Wrap = false;
         name.AutoSize = true;
         Kit.Prefer(name.Rect, -1f, 76f);
@@ -37,8 +37,9 @@ public partial class ShopItemView
         }
 
         tile.Space(4f);
-        var price = string.Create(CultureInfo.InvariantCulture, $"${item.price:0.00}");
-        tile.Button(ButtonStyle.Play, price, view.Buy, width: Math.Min(320f, width - 80f), height: 116f);
+        var buy = tile.Button(ButtonStyle.Play, PriceText(item.price), width: Math.Min(320f, width - 80f), height: 116f);
+        view.m_btnBuy = buy;
+        view.m_txtPrice = buy.Label;
         return view;
     }
 

@@ -1,58 +1,109 @@
 using Gloopvale.Config;
 using Gloopvale.Data;
-using Puddle.Logging;
-using Puddle.Scenes;
-using Puddle.Services;
-using Puddle.Services.Purchases;
+using Gloopvale.Screens.Shop;
+using Puddle.UI.Graphics;
+using Vessik;
+using Vessik.UI;
 
 namespace Gloopvale.Screens.Menu;
 
 /// <summary>
-/// One pack of the shop: on sale unless it is sold once and already bought; a completed purchase grants its
-/// contents and then tells <see cref="onBuy"/>.
+/// A pack of the shop whose contents go through the reward model: on sale unless it is sold once and already
+/// bought; a completed purchase grants its contents, shows them and then tells <see cref="onBuy"/>.
 /// </summary>
-public partial class ShopItemView : Component
+public partial class ShopItemView : ShopItemUI
 {
+    public JustButton? m_btnBuy;
+    public UiLabel? m_txtName;
+    public UiLabel? m_txtPrice;
+
+    /// <summary>Called after every completed purchase of the pack, once its contents were granted.</summary>
+    public List<Action> onBuy = [];
+
     public PlayerModel? m_playerModel;
     public RewardModel? m_rewardModel;
 
-    /// <summary>The pack by its shop item id.</summary>
-    public int itemId;
+    /// <summary>On sale: the pack is not sold once, or has not been bought yet. Changes nothing.</summary>
+    public bool IsAvailable => (m_playerModel ?? SaveDataCollection.Instance.player).IsShopItemAvailable(id);
 
-    /// <summary>Called after a purchase of the pack completed and its contents were granted.</summary>
-    public List<Action> onBuy = [];
+    private RewardModel Rewards => m_rewardModel ?? SaveDataCollection.Instance.reward;
 
-    private bool m_buying;
-
-    public ShopItemConfig? Item => DataConfigCollection.Instance.GetShopItem(itemId);
-
-    public bool IsAvailable => (m_playerModel ?? SaveDataCollection.Instance.player).IsShopItemAvailable(itemId);
-
-    /// <summary>Buys the pack through the store; one purchase at a time.</summary>
-    public void Buy()
+    /// <summary>True while the pack is on sale; otherwise (an unknown pack too) hides the tile and gives false.</summary>
+    public bool CheckAvailable()
     {
-        if (m_buying || Item is not { } item || ServiceSet.Current?.Purchases is not { } store)
+        if (Item is { } item && (!item.limited || !(m_playerModel ?? SaveDataCollection.Instance.player).data.iapIdsBought.Contains(item.id)))
         {
-            return;
+            return true;
         }
 
-        m_buying = true;
-        store.Purchase(item.packId, result => OnPurchased(item, result));
+        SceneObject.SetActive(false);
+        return false;
     }
 
-    private void OnPurchased(ShopItemConfig item, PurchaseResult result)
+    /// <summary>Shows the pack's name and price while it is on sale.</summary>
+    public virtual void Refresh()
     {
-        m_buying = false;
-        if (!result.Succeeded)
+        if (!CheckAvailable() || Item is not { } item)
         {
-            Log.Info($"ShopItemView: the purchase of '{item.packId}' did not complete: {result.Error}");
             return;
         }
 
-        (m_rewardModel ?? SaveDataCollection.Instance.reward).ClaimIAPRewards(item.id, item.GetRewards());
-        foreach (var callback in onBuy.ToArray())
+        if (m_txtPrice is not null)
         {
-            callback();
+            m_txtPrice.Text = PriceText(item.price);
+        }
+
+        if (m_txtName is not null)
+        {
+            m_txtName.Text = item.name;
+        }
+    }
+
+    /// <summary>Buys the pack: its contents are granted and shown, a pack sold once leaves the shop, then <see cref="onBuy"/> hears it.</summary>
+    public void BtnBuy_Pressed()
+    {
+        if (Item is not { } item)
+        {
+            return;
+        }
+
+        m_purchase.Buy(this, item, () =>
+        {
+            ClaimAndShowRewards(item.GetRewards());
+            if (item.limited)
+            {
+                SceneObject.SetActive(false);
+            }
+
+            EventDispatcher.Raise(new ShopPurchaseEvent(item.id));
+            foreach (var callback in onBuy.ToArray())
+            {
+                callback();
+            }
+        });
+    }
+
+    /// <summary>Grants the pack's rewards and shows them: in the reward popup when any is special, else flying from this tile.</summary>
+    public void ClaimAndShowRewards(RewardConfig[] rewards)
+    {
+        ArgumentNullException.ThrowIfNull(rewards);
+        ShopRewards.Show(Rewards.ClaimIAPRewards(id, rewards), Transform);
+    }
+
+    protected override void OnStart()
+    {
+        EventDispatcher.AddListener<ShopPurchaseEvent>(OnPurchased);
+        m_btnBuy?.Clicked.AddListener(BtnBuy_Pressed);
+        Refresh();
+    }
+
+    protected override void OnDestroy() => EventDispatcher.RemoveListener<ShopPurchaseEvent>(OnPurchased);
+
+    private void OnPurchased(ShopPurchaseEvent e)
+    {
+        if (e.id == id)
+        {
+            CheckAvailable();
         }
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Gloopvale.Screens.Collection;
-using Gloopvale.Screens.Quests;
 using Gloopvale.Screens.Rewards;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
@@ -23,10 +21,8 @@ public partial class PageCampaign
 
     public const int PREVIEW_PIXELS = 860;
 
-    /// <summary>Heights above the page's foot of the collection bar, the notices and the Play button.</summary>
-    private const float COLLECTION_BAR_Y = 500f;
-
-    private const float NOTICE_Y = 330f;
+    /// <summary>Heights above the page's foot of the notices (over the collection bar's slot) and the Play button.</summary>
+    private const float NOTICE_Y = 530f;
 
     private const float PLAY_Y = 160f;
 
@@ -69,15 +65,10 @@ public partial class PageCampaign
         page.m_hardLevelNotice = Notice(main, "HardLevelNotice", "Hard Level!", ButtonStyle.Red);
         page.m_breakTimeNotice = Notice(main, "BreakTimeNotice", "Break Time!", ButtonStyle.Blue);
 
-        // The chests down the left side, the daily buttons down the right (their screens fill that column), the
-        // collection bar over the Play button.
+        // The level chest at the top left; the other home buttons are slots their screens fill around it.
         var top = new Vector2(0.5f, 1f);
-        var left = UiRect.Create("LeftColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-380f, -20f), new Vector2(300f, 700f));
-        left.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        page.m_btnLevelChest = LevelChestButton.Build(left, new Vector2(0f, 180f), null);
-        page.m_btnStarChest = StarChestButton.Build(left, new Vector2(0f, -190f), null);
-        page.m_collectionItemBar = CollectionItemProgressBar.Build(main, new Vector2(0f, -780f + COLLECTION_BAR_Y));
-        page.m_dailyQuestButton = DailyQuestButton.Build(main, new Vector2(380f, 80f)).SceneObject;
+        var left = UiRect.Create("LeftColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -20f), new Vector2(320f, 360f));
+        page.m_btnLevelChest = LevelChestButton.Build(left, Vector2.Zero, null);
         return page;
     }
 

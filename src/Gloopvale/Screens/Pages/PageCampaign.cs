@@ -45,7 +45,7 @@ public partial class PageCampaign : SnapScrollPage
     public SceneObject? m_btnBeginnerBundle;
     public SceneObject? m_btnSkinBundle;
     public SceneObject? m_btnRace;
-    public CollectionItemProgressBar? m_collectionItemBar;
+    public SceneObject? m_collectionItemBar;
     public SceneObject? m_dailyQuestButton;
     public SceneObject? m_btnPiggy;
     public SceneObject? m_btnOnlineRw;
@@ -68,7 +68,8 @@ public partial class PageCampaign : SnapScrollPage
 
     public JustButton? BtnPlay => m_btnPlay;
 
-    public CollectionItemProgressBar? CollectionItemBar => m_collectionItemBar;
+    /// <summary>The weekly collection bar in its slot, or none.</summary>
+    public CollectionItemProgressBar? CollectionItemBar => m_collectionItemBar?.GetComponent<CollectionItemProgressBar>();
 
     private PlayerModel PlayerModel => m_playerModel ?? SaveDataCollection.Instance.player;
 
@@ -108,7 +109,7 @@ public partial class PageCampaign : SnapScrollPage
         m_btnDailyReward?.SetActive(level >= LEVEL_DAILY_FEATURES);
         m_btnLevelChest?.SceneObject.SetActive(level >= LEVEL_CHESTS);
         m_btnStarChest?.SceneObject.SetActive(level >= LEVEL_CHESTS);
-        m_collectionItemBar?.SceneObject.SetActive(level >= LEVEL_DAILY_FEATURES && !QuestsModel.data.collection.end);
+        m_collectionItemBar?.SetActive(level >= LEVEL_DAILY_FEATURES && !QuestsModel.data.collection.end);
         m_btnOnlineRw?.SetActive(level >= Constants.LEVEL_UNLOCK_ONLINE_RW && ABTestManager.OnlineRewardEnabled);
         m_dailyQuestButton?.SetActive(level >= LEVEL_DAILY_FEATURES && remote.GetDailyQuestFeature().enabled);
         m_btnRace?.SetActive(remote.GetRaceFeature().enabled && CompetitionModel.CanJoinRacing(LEVEL_RACE));

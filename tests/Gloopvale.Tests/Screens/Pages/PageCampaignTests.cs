@@ -49,7 +49,7 @@ public sealed class PageCampaignTests : IDisposable
         Assert.True(page.m_btnLevelChest!.SceneObject.ActiveSelf);
         Assert.True(page.m_btnStarChest!.SceneObject.ActiveSelf);
         Assert.Equal(level >= 3, page.m_btnDailyReward!.ActiveSelf);
-        Assert.Equal(level >= 3 && !SaveDataCollection.Instance.quest.data.collection.end, page.m_collectionItemBar!.SceneObject.ActiveSelf);
+        Assert.Equal(level >= 3 && !SaveDataCollection.Instance.quest.data.collection.end, page.m_collectionItemBar!.ActiveSelf);
         Assert.Equal(level >= 3 && quests, page.m_dailyQuestButton!.ActiveSelf);
         Assert.Equal(level >= 8, page.m_btnPiggy.ActiveSelf);
     }

@@ -136,7 +136,7 @@ public sealed class LosePanelTests : IDisposable
         Assert.False(strip.noAdsPack!.SceneObject.ActiveInHierarchy);
         Assert.True(strip.premiumPack!.SceneObject.ActiveInHierarchy);
         Assert.Equal(3, strip.indicators.Count(d => d.SceneObject.ActiveSelf));
-        strip.premiumPack.Buy();
+        strip.premiumPack.BtnBuy_Pressed();
         m_run.Host.Advance(3);
 
         Assert.Equal(95, m_run.Manager.stageTimer.Value);

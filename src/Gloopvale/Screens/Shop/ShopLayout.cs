@@ -1,0 +1,107 @@
+using System.Numerics;
+using Gloopvale.Config;
+using Gloopvale.Screens.Widgets;
+using Gloopvale.Theme;
+using Puddle.Scenes;
+using Puddle.UI;
+using Puddle.UI.Controls;
+using Puddle.UI.Graphics;
+using Puddle.UI.Layout;
+using Vessik.UI;
+
+namespace Gloopvale.Screens.Shop;
+
+/// <summary>
+/// Pieces the shop's pages, tiles and popups share: a scrolling list, a tile's card and name, a popup's card, and a
+/// reward view (a picture with its amount under it).
+/// </summary>
+internal static class ShopLayout
+{
+    /// <summary>
+    /// A clipped list scrolling up and down in <paramref name="area"/> (placed by the caller), its column of tiles
+    /// <paramref name="width"/> wide with <paramref name="spacing"/> between them, as tall as they are.
+    /// </summary>
+    public static (UiScrollView Scroll, UiRect Content) ScrollList(UiRect area, float width, float spacing, float top, float bottom)
+    {
+        area.SceneObject.AddComponent<UiRectClip>();
+        area.SceneObject.AddComponent<UiImage>().Color = Palette.White with { A = 0.01f };
+        var scroll = area.SceneObject.AddComponent<UiScrollView>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        var content = UiRect.Create("Content", area).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 0f));
+        var column = content.SceneObject.AddComponent<ColumnLayout>();
+        Kit.Arrange(column, spacing, UiAlignment.UpperCenter);
+        column.ChildForceExpandWidth = true;
+        column.Padding = new UiPadding(0f, 0f, top, bottom);
+        content.SceneObject.AddComponent<ContentFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = area;
+        return (scroll, content);
+    }
+
+    /// <summary>A full-width tile's card <paramref name="height"/> tall with its behaviour for <paramref name="item"/> and the item's name on top.</summary>
+    public static (Box Tile, T View, UiLabel Name) NamedTile<T>(Box parent, ShopItemConfig item, float height, string kind)
+        where T : ShopItemUI, new()
+    {
+        var tile = parent.Panel(spacing: 10f, padding: 30f);
+        tile.Object.Name = $"{kind} {item.name}";
+        tile.Size(-1f, height);
+        var view = tile.Object.AddComponent<T>();
+        view.id = item.id;
+        var name = tile.Label(TextStyle.Heading, item.name);
+        name.Wrap = false;
+        name.AutoSize = true;
+        Kit.Prefer(name.Rect, -1f, 76f);
+        return (tile, view, name);
+    }
+
+    /// <summary>
+    /// A popup's behaviour on <paramref name="rect"/> (stretched over its parent) with the kit's card titled
+    /// <paramref name="title"/> and the close button on its corner; call <see cref="Finish"/> once the body is built.
+    /// </summary>
+    public static (T Popup, Box Body, UiLabel Title, KitButton Close) Card<T>(UiRect rect, string title)
+        where T : PanelController, new()
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.Stretch();
+        var popup = rect.SceneObject.AddComponent<T>();
+        popup.enableFXTransition = true;
+        var body = Kit.Card(rect, title, out var label);
+        var close = Place.CornerClose(body);
+        popup.btnBack = close;
+        return (popup, body, label, close);
+    }
+
+    /// <summary>The ribbon and the close button draw over whatever the body put on the card.</summary>
+    public static void Finish(UiLabel title, KitButton close)
+    {
+        title.Transform.Parent!.SetAsLastSibling();
+        close.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>A popup's card as a template named <paramref name="name"/>, for a loadable reference.</summary>
+    public static UiRect TemplateRect(string name) => (UiRect)SceneObject.CreateTemplate<UiRect>(name).Transform;
+
+    /// <summary>
+    /// A reward view <paramref name="size"/> big under <paramref name="parent"/>: the picture at the top (resized to
+    /// each new sprite within <paramref name="iconBox"/>) and the amount under it.
+    /// </summary>
+    public static ImageWithTextTMP RewardView(UiRect parent, Vector2 size, float iconBox, TextStyle style = TextStyle.Number)
+    {
+        var rect = UiRect.Create("Reward", parent);
+        rect.SizeDelta = size;
+        Kit.Prefer(rect, size.X, size.Y);
+        Kit.Element(rect).FlexibleWidth = 0f;
+        var box = Kit.Box(rect);
+        var icon = box.Icon(Sprites.Gift, iconBox);
+        icon.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(0f, -iconBox * 0.5f), new Vector2(iconBox));
+        var label = box.Label(style, "");
+        label.Wrap = false;
+        label.AutoSize = true;
+        label.Rect.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, size.Y - iconBox));
+        var view = rect.SceneObject.AddComponent<ImageWithTextTMP>();
+        view.AutoResize = true;
+        view.FixedSize = new Vector2(iconBox);
+        return view;
+    }
+}
