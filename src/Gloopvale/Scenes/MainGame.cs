@@ -82,6 +82,11 @@ public static class MainGame
             // The Play button's popup, under the menu's root where its panels open.
             menu.m_popupStartGame = PopupStartGame.Build((Puddle.UI.UiRect)menu.Transform, channels, database);
         }
+        else
+        {
+            // Levels are asked for on the channels alone: the home screen stays away, as during a level.
+            menu.m_home?.SetActive(false);
+        }
 
         if (InputManager.instance is { } input)
         {

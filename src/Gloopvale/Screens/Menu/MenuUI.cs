@@ -486,7 +486,7 @@ public partial class MenuUI : PanelRoot
         }
         else
         {
-            SetHomeVisible(false);
+            // The level's entry hides the home screen, under the loading cover.
             m_popupStartGame?.StartGame();
         }
 

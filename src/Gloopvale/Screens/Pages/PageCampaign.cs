@@ -1,6 +1,7 @@
 using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Collection;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
@@ -67,7 +68,8 @@ public partial class PageCampaign : SnapScrollPage
 
     public JustButton? BtnPlay => m_btnPlay;
 
-    public SceneObject? CollectionItemBar => m_collectionItemBar;
+    /// <summary>The weekly collection bar in its slot, or none.</summary>
+    public CollectionItemProgressBar? CollectionItemBar => m_collectionItemBar?.GetComponent<CollectionItemProgressBar>();
 
     private PlayerModel PlayerModel => m_playerModel ?? SaveDataCollection.Instance.player;
 

@@ -79,15 +79,7 @@ internal sealed class MenuRun : IDisposable
     public void Seconds(double seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>Taps a rect at its centre on screen: move there, press for a frame, release.</summary>
-    public void Tap(UiRect rect)
-    {
-        Mouse.MoveTo(UiSpace.ScreenCenterOf(rect));
-        Host.Advance(1);
-        Mouse.Press();
-        Host.Advance(1);
-        Mouse.Release();
-        Host.Advance(1);
-    }
+    public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
 
     /// <summary>One press of the back key (Escape).</summary>
     public void Back()

@@ -16,7 +16,8 @@ public sealed class MenuUITests
         run.Host.AdvanceUntil(() => run.Manager.loadStageParameter is not null, 3, "the level request");
 
         Assert.Equal(stage, run.Manager.loadStageParameter!.stageIndex);
-        Assert.False(run.Menu.HomeVisible);
+        run.Host.AdvanceUntil(() => !run.Menu.HomeVisible, 3, "the home screen to go as the level enters");
+        Assert.Equal(0, run.ReadyCount);
     }
 
     [Fact]
