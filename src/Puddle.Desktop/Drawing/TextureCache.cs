@@ -15,16 +15,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public uint Get(EngineTexture texture)
     {
+        // Read before the texels: glyph pages are written by workers, and a write that lands during the upload must
+        // leave the copy out of date, to be uploaded again.
+        var version = texture.Version;
         if (m_textures.TryGetValue(texture, out var entry))
         {
-            if (entry.Version != texture.Version)
+            if (entry.Version != version)
             {
                 fixed (byte* p = Uploaded(texture))
                 {
                     Raylib.UpdateTexture(entry.Gpu, p);
                 }
 
-                m_textures[texture] = (entry.Gpu, texture.Version);
+                m_textures[texture] = (entry.Gpu, version);
             }
 
             return entry.Gpu.Id;
@@ -40,7 +43,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        m_textures[texture] = (gpu, texture.Version);
+        m_textures[texture] = (gpu, version);
         return gpu.Id;
     }
 

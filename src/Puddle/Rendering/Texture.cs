@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Puddle.Maths;
 using Puddle.Scenes;
@@ -14,6 +15,9 @@ namespace Puddle.Rendering;
 public sealed class Texture : Asset
 {
     private readonly byte[] m_pixels;
+
+    // Raised from the thread that finished an in-place write too (see PinPixels).
+    private long m_version;
 
     public Texture(int width, int height, string name = "texture", TextureFormat format = TextureFormat.Rgba32)
         : base(name)
@@ -39,10 +43,21 @@ public sealed class Texture : Asset
     public TextureRect Bounds => new(0, 0, Width, Height);
 
     /// <summary>Bumped by every write, so it changes exactly when the pixels may have changed.</summary>
-    public long Version { get; private set; }
+    public long Version => Interlocked.Read(ref m_version);
 
     /// <summary>The texels as R, G, B, A bytes (or one alpha byte each, as <see cref="Format"/> says), row by row from the top.</summary>
     public ReadOnlySpan<byte> Pixels => m_pixels;
+
+    /// <summary>
+    /// Pins the texels for code that writes them in place (the glyph atlas's workers, each into rects of its own);
+    /// <see cref="MarkWritten"/> afterwards, on the thread that owns the texture.
+    /// </summary>
+    internal MemoryHandle PinPixels() => m_pixels.AsMemory().Pin();
+
+    /// <summary>Counts writes made in place through <see cref="PinPixels"/>.</summary>
+    internal void MarkWritten() => Touch();
+
+    private void Touch() => Interlocked.Increment(ref m_version);
 
     public Color32 GetPixel(int x, int y)
     {
@@ -53,7 +68,7 @@ public sealed class Texture : Asset
     public void SetPixel(int x, int y, Color32 color)
     {
         Put(Offset(x, y), color);
-        Version++;
+        Touch();
     }
 
     /// <summary>The texels of <paramref name="rect"/>, row by row from its top.</summary>
@@ -109,7 +124,7 @@ public sealed class Texture : Asset
             }
         }
 
-        Version++;
+        Touch();
     }
 
     /// <summary>Copies <paramref name="sourceRect"/> of <paramref name="source"/> (of the same format) so that its top-left lands at (x, y).</summary>
@@ -129,7 +144,7 @@ public sealed class Texture : Asset
                 .CopyTo(m_pixels.AsSpan(((y + row) * Width + x) * n));
         }
 
-        Version++;
+        Touch();
     }
 
     /// <summary>
@@ -172,7 +187,7 @@ public sealed class Texture : Asset
             }
         }
 
-        Version++;
+        Touch();
     }
 
     public void Fill(Color32 color) => Fill(Bounds, color);
@@ -192,7 +207,7 @@ public sealed class Texture : Asset
             }
         }
 
-        Version++;
+        Touch();
     }
 
     public byte[] EncodePng()

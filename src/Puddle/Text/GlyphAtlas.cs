@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Puddle.Maths;
+using Puddle.Logging;
 using Puddle.Rendering;
 using Puddle.Rendering.Sprites;
 
@@ -10,8 +10,8 @@ namespace Puddle.Text;
 /// with that alpha) at the smallest size bucket at or above the drawn size in texels, so a glyph is never magnified
 /// and at most a quarter minified. An outline is a second image of the same glyph with its edge grown.
 /// <see cref="Version"/> changes only when an image is added, never for text whose glyphs are all already here.
-/// Glyphs are asked for in batches: a layout notes every glyph it lacks, and the atlas draws them all at once on
-/// worker threads and places them in the order asked, so the pages come out the same whatever the threads did.
+/// Glyphs are asked for in batches: a layout notes every glyph it lacks, and the atlas reserves their rects in the
+/// order asked (so the pages come out the same whatever the threads did) and draws them on worker threads.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
@@ -24,6 +24,9 @@ public sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<GlyphKey, GlyphImage?> m_glyphs = [];
     private readonly List<(FontFace Face, GlyphKey Key)> m_wanted = [];
     private readonly HashSet<GlyphKey> m_wantedKeys = [];
+
+    // Batches whose glyphs may still be being drawn, with the glyphs each reserved.
+    private readonly List<(GlyphBatch Batch, GlyphKey[] Keys)> m_drawing = [];
 
     // Idle rasterisers, one taken by each thread while it draws a batch; they keep their fonts between batches.
     private readonly ConcurrentBag<GlyphRasteriser> m_rasterisers = [];
@@ -69,7 +72,7 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>
     /// The image of a glyph drawn <paramref name="size"/> reference pixels to the em with its edge grown by
     /// <paramref name="growEm"/> em (null for a glyph with no ink), when the atlas has it. When it has not, the glyph
-    /// is noted for the next <see cref="RasteriseWanted"/> and the answer is false.
+    /// is noted for the next <see cref="ReserveWanted"/> and the answer is false.
     /// </summary>
     internal bool TryGet(FontFace face, ushort glyph, float size, float growEm, out GlyphImage? image)
     {
@@ -88,29 +91,102 @@ public sealed class GlyphAtlas : IDisposable
     }
 
     /// <summary>
-    /// Draws every glyph noted since the last call, on worker threads when there are many (the calling thread draws
-    /// too), and places them on the pages in the order they were noted, on the calling thread, as they come in.
+    /// Reserves a rect on the pages for every glyph noted since the last call, in the order they were noted, so text
+    /// can be given its quads at once. A few glyphs are drawn there and then on the calling thread; many wait for
+    /// <see cref="DrawReserved"/>, which has them drawn on worker threads while the caller goes on.
     /// </summary>
-    internal void RasteriseWanted()
+    internal void ReserveWanted()
     {
+        Collect();
         if (m_wanted.Count == 0)
         {
             return;
         }
 
+        var items = new List<GlyphBatch.Item>(m_wanted.Count);
+        var keys = new GlyphKey[m_wanted.Count];
         try
         {
-            new GlyphBatch(m_wanted, TakeRasteriser, m_rasterisers.Add).Run((i, image) =>
+            for (var i = 0; i < m_wanted.Count; i++)
             {
-                m_glyphs.Add(m_wanted[i].Key, Place(image, m_wanted[i].Key.Bucket));
+                var (face, key) = m_wanted[i];
+                GlyphImage? image = null;
+                if (GlyphBox.Of(face, key) is { } box)
+                {
+                    m_pages.Allocate(box.Width, box.Height, out var page, out var rect);
+                    image = new GlyphImage(page, rect, box.Left, box.Top, key.Bucket);
+                    items.Add(new GlyphBatch.Item(face, key, box, page, rect));
+                }
+
+                m_glyphs.Add(key, image);
+                keys[i] = key;
                 Version++;
-            });
+            }
         }
         finally
         {
             m_wanted.Clear();
             m_wantedKeys.Clear();
         }
+
+        var batch = new GlyphBatch(items, TakeRasteriser, m_rasterisers.Add);
+        m_drawing.Add((batch, keys));
+        if (items.Count < GlyphBatch.GLYPHS_PER_WORKER)
+        {
+            batch.Wait();
+            Collect();
+        }
+    }
+
+    /// <summary>
+    /// Starts drawing every reserved glyph not being drawn yet, on worker threads. The pages' versions go up once they
+    /// hold a whole batch, so its text shows from the frame its pages are uploaded.
+    /// </summary>
+    internal void DrawReserved()
+    {
+        foreach (var (batch, _) in m_drawing)
+        {
+            batch.Start();
+        }
+    }
+
+    /// <summary>
+    /// Waits until the pages hold every glyph asked for so far, drawing on this thread what no worker has taken: for
+    /// code that reads the pages' texels itself rather than through a renderer.
+    /// </summary>
+    public void WaitForDrawing()
+    {
+        foreach (var (batch, _) in m_drawing)
+        {
+            batch.Wait();
+        }
+
+        Collect();
+    }
+
+    /// <summary>Forgets finished batches; the glyphs of one that failed are named in the log and asked for again.</summary>
+    private void Collect()
+    {
+        m_drawing.RemoveAll(drawing =>
+        {
+            if (!drawing.Batch.IsDone)
+            {
+                return false;
+            }
+
+            if (drawing.Batch.Failure is { } failure)
+            {
+                Log.Error($"drawing {drawing.Keys.Length} glyphs failed, they are drawn again when next used: {failure.Message}");
+                foreach (var key in drawing.Keys)
+                {
+                    m_glyphs.Remove(key);
+                }
+
+                Version++;
+            }
+
+            return true;
+        });
     }
 
     private GlyphKey KeyFor(FontFace face, ushort glyph, float size, float growEm)
@@ -121,20 +197,14 @@ public sealed class GlyphAtlas : IDisposable
 
     private GlyphRasteriser TakeRasteriser() => m_rasterisers.TryTake(out var rasteriser) ? rasteriser : new GlyphRasteriser();
 
-    private GlyphImage? Place(GlyphCoverage? coverage, int bucket)
-    {
-        if (coverage is null)
-        {
-            return null;
-        }
-
-        m_pages.Allocate(coverage.Width, coverage.Height, out var page, out var rect);
-        page.SetCoverage(rect, coverage.Texels, Color32.White);
-        return new GlyphImage(page, rect, coverage.Left, coverage.Top, bucket);
-    }
-
     public void Dispose()
     {
+        foreach (var (batch, _) in m_drawing)
+        {
+            batch.Wait();
+        }
+
+        m_drawing.Clear();
         while (m_rasterisers.TryTake(out var rasteriser))
         {
             rasteriser.Dispose();

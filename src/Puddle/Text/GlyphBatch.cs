@@ -1,88 +1,113 @@
+using System.Buffers;
+using Puddle.Rendering;
+
 namespace Puddle.Text;
 
 /// <summary>
-/// Draws a list of glyphs on worker threads while the calling thread places the finished ones in list order, so
-/// placing overlaps drawing and the result does not depend on which thread drew what. The calling thread draws too
-/// whenever the next glyph in order is not ready, so it never waits for a worker that has not started: a busy pool
-/// only makes the batch slower, never stuck.
+/// Draws a list of glyphs into rects already reserved for them on atlas pages, on worker threads, while the thread
+/// that reserved them goes on. Each glyph has a rect of its own, so the pages come out the same whatever the threads
+/// did. The thread that draws the last glyph raises the pages' versions, so a renderer uploads them once they are
+/// whole. <see cref="Wait"/> draws what no worker has taken yet, so waiting on a busy pool is slower, never stuck.
 /// </summary>
 internal sealed class GlyphBatch
 {
-    // Glyphs per worker below which another worker is not worth starting.
-    private const int GLYPHS_PER_WORKER = 16;
+    /// <summary>Glyphs per worker below which another worker is not worth starting.</summary>
+    public const int GLYPHS_PER_WORKER = 16;
 
-    private readonly (FontFace Face, GlyphKey Key)[] m_glyphs;
-    private readonly GlyphCoverage?[] m_drawn;
-    private readonly int[] m_ready;
+    private readonly Item[] m_items;
+    private readonly (Texture Page, MemoryHandle Pin, nint Pixels)[] m_pages;
+    private readonly int[] m_pageOf;
     private readonly Func<GlyphRasteriser> m_take;
     private readonly Action<GlyphRasteriser> m_give;
     private int m_next = -1;
+    private int m_finished;
+    private int m_done;
+    private int m_started;
+
+    // Rasterisers taken and not yet given back.
+    private int m_lent;
     private Exception? m_failure;
 
-    /// <param name="glyphs">Copied: a worker that starts after the batch is over finds nothing left and leaves.</param>
-    public GlyphBatch(IEnumerable<(FontFace Face, GlyphKey Key)> glyphs, Func<GlyphRasteriser> take, Action<GlyphRasteriser> give)
+    /// <param name="items">Copied. Each rect must be clear and the size of its glyph's box.</param>
+    public GlyphBatch(IEnumerable<Item> items, Func<GlyphRasteriser> take, Action<GlyphRasteriser> give)
     {
-        m_glyphs = [.. glyphs];
-        m_drawn = new GlyphCoverage?[m_glyphs.Length];
-        m_ready = new int[m_glyphs.Length];
+        m_items = [.. items];
         m_take = take;
         m_give = give;
+
+        // Pinned from here until the last glyph is drawn: workers write through the address.
+        var pages = new List<(Texture, MemoryHandle, nint)>();
+        var index = new Dictionary<Texture, int>();
+        m_pageOf = new int[m_items.Length];
+        for (var i = 0; i < m_items.Length; i++)
+        {
+            var page = m_items[i].Page;
+            if (!index.TryGetValue(page, out var p))
+            {
+                var pin = page.PinPixels();
+                unsafe
+                {
+                    pages.Add((page, pin, (nint)pin.Pointer));
+                }
+
+                p = pages.Count - 1;
+                index.Add(page, p);
+            }
+
+            m_pageOf[i] = p;
+        }
+
+        m_pages = [.. pages];
+        if (m_items.Length == 0)
+        {
+            Finish();
+        }
     }
 
-    /// <summary>Draws every glyph and hands each to <paramref name="place"/> (index, image or null), in order, on this thread.</summary>
-    public void Run(Action<int, GlyphCoverage?> place)
+    /// <summary>
+    /// True once every glyph is drawn (or the batch failed), the pages' versions went up and every rasteriser is back.
+    /// </summary>
+    public bool IsDone => Volatile.Read(ref m_done) == 1 && Volatile.Read(ref m_lent) == 0;
+
+    /// <summary>What stopped the batch: its glyphs after the failure are left clear.</summary>
+    public Exception? Failure => Volatile.Read(ref m_failure);
+
+    /// <summary>
+    /// Starts the workers (one at least, on a single core too, sharing it with the caller) and returns at once; a
+    /// second call does nothing.
+    /// </summary>
+    public void Start()
     {
-        var count = m_glyphs.Length;
-        var workers = Math.Min(Environment.ProcessorCount - 1, count / GLYPHS_PER_WORKER);
+        if (Interlocked.Exchange(ref m_started, 1) != 0)
+        {
+            return;
+        }
+
+        var workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, m_items.Length / GLYPHS_PER_WORKER));
         for (var w = 0; w < workers; w++)
         {
-            // The shared pool, never the main loop's context: these must run while the main thread is busy here.
-            Task.Factory.StartNew(DrawUntilDone, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
-        }
-
-        GlyphRasteriser? own = null;
-        try
-        {
-            for (var i = 0; i < count && m_failure is null; i++)
-            {
-                var spin = default(SpinWait);
-                while (Volatile.Read(ref m_ready[i]) == 0)
-                {
-                    // Draw the next glyph nobody has taken rather than wait; spin only while workers finish theirs.
-                    if (!DrawNext(ref own))
-                    {
-                        spin.SpinOnce();
-                    }
-                }
-
-                if (m_failure is null)
-                {
-                    place(i, m_drawn[i]);
-                    m_drawn[i]?.Release();
-                    m_drawn[i] = null;
-                }
-            }
-        }
-        finally
-        {
-            if (own is not null)
-            {
-                m_give(own);
-            }
-        }
-
-        if (m_failure is not null)
-        {
-            throw new InvalidOperationException($"drawing glyphs failed: {m_failure.Message}", m_failure);
+            // The shared pool, never the main loop's context: these must run while the main thread goes on.
+            Task.Factory.StartNew(WorkUntilDone, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
         }
     }
 
-    private void DrawUntilDone()
+    /// <summary>Draws every glyph no worker has taken, then waits for those being drawn and their rasterisers' return.</summary>
+    public void Wait()
+    {
+        WorkUntilDone();
+        var spin = default(SpinWait);
+        while (!IsDone)
+        {
+            spin.SpinOnce();
+        }
+    }
+
+    private void WorkUntilDone()
     {
         GlyphRasteriser? rasteriser = null;
         try
         {
-            while (DrawNext(ref rasteriser))
+            while (Step(ref rasteriser))
             {
             }
         }
@@ -90,24 +115,45 @@ internal sealed class GlyphBatch
         {
             if (rasteriser is not null)
             {
+                // Its canvases point into pages that are unpinned once the batch is over.
+                rasteriser.ForgetPages();
                 m_give(rasteriser);
+                Interlocked.Decrement(ref m_lent);
             }
         }
     }
 
-    /// <summary>Draws the next glyph nobody has taken (taking a rasteriser for it if need be); false when all are taken.</summary>
-    private bool DrawNext(ref GlyphRasteriser? rasteriser)
+    /// <summary>Draws the next glyph nobody has taken (taking a rasteriser if need be); false when all are taken.</summary>
+    private bool Step(ref GlyphRasteriser? rasteriser)
     {
         var i = Interlocked.Increment(ref m_next);
-        if (i >= m_glyphs.Length)
+        if (i >= m_items.Length)
         {
             return false;
         }
 
         try
         {
-            rasteriser ??= m_take();
-            m_drawn[i] = rasteriser.Rasterise(m_glyphs[i].Face, m_glyphs[i].Key);
+            if (Failure is null)
+            {
+                var item = m_items[i];
+                var page = m_pages[m_pageOf[i]];
+                if (rasteriser is null)
+                {
+                    Interlocked.Increment(ref m_lent);
+                    try
+                    {
+                        rasteriser = m_take();
+                    }
+                    catch
+                    {
+                        Interlocked.Decrement(ref m_lent);
+                        throw;
+                    }
+                }
+
+                rasteriser.Draw(item.Face, item.Key, item.Box, page.Pixels, page.Page.Width, page.Page.Height, item.Rect);
+            }
         }
         catch (Exception e)
         {
@@ -115,9 +161,27 @@ internal sealed class GlyphBatch
         }
         finally
         {
-            Volatile.Write(ref m_ready[i], 1);
+            if (Interlocked.Increment(ref m_finished) == m_items.Length)
+            {
+                Finish();
+            }
         }
 
         return true;
     }
+
+    /// <summary>On the thread that finished the last glyph: every write is in, so the pages may be uploaded.</summary>
+    private void Finish()
+    {
+        foreach (var (page, pin, _) in m_pages)
+        {
+            pin.Dispose();
+            page.MarkWritten();
+        }
+
+        Volatile.Write(ref m_done, 1);
+    }
+
+    /// <summary>A glyph to draw and the clear rect reserved for it.</summary>
+    public readonly record struct Item(FontFace Face, GlyphKey Key, GlyphBox Box, Texture Page, TextureRect Rect);
 }

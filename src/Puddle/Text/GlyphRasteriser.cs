@@ -1,94 +1,92 @@
+using Puddle.Rendering;
 using SkiaSharp;
 
 namespace Puddle.Text;
 
 /// <summary>
-/// Draws glyph keys into coverage images (a byte a texel). One instance serves one thread at a time: it owns its fonts, paints and a
-/// scratch canvas that grows to the largest glyph it has drawn, so drawing a glyph allocates only its coverage.
+/// Draws glyph keys straight into coverage pages (a byte a texel). One instance serves one thread at a time: it owns
+/// its fonts, its paints and a canvas over each page it draws into, so drawing a glyph allocates only its outline.
 /// </summary>
 internal sealed class GlyphRasteriser : IDisposable
 {
-    // The image keeps this many clear texels around the ink, so filtering fades its edge inside the quad.
-    private const int MARGIN = 1;
-
     private readonly Dictionary<(int Face, int Bucket), SKFont> m_fonts = [];
     private readonly SKPaint m_fill = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
     private readonly SKPaint m_grown = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
-    private SKBitmap? m_scratch;
-    private SKCanvas? m_canvas;
 
-    /// <summary>The coverage of a glyph at its key's bucket, its edge grown as the key says; null for a glyph with no ink.</summary>
-    public GlyphCoverage? Rasterise(FontFace face, GlyphKey key)
+    // A canvas over each page this rasteriser has drawn into in the current batch, by the page's pinned address.
+    private readonly Dictionary<nint, (SKBitmap Bitmap, SKCanvas Canvas)> m_targets = [];
+
+    /// <summary>
+    /// Draws a glyph into <paramref name="rect"/> of a page's pinned coverage bytes (a byte a texel, the page's width
+    /// to a row), clear there and the size of the glyph's <paramref name="box"/>. Nothing outside the rect is touched,
+    /// so threads may draw into one page at once.
+    /// </summary>
+    public void Draw(FontFace face, GlyphKey key, GlyphBox box, nint pixels, int pageWidth, int pageHeight, TextureRect rect)
     {
-        if (!m_fonts.TryGetValue((face.Id, key.Bucket), out var font))
+        using var path = Font(face, key.Bucket).GetGlyphPath(key.Glyph);
+        if (path is null || path.IsEmpty)
         {
-            font = new SKFont(face.Typeface, key.Bucket)
+            return;
+        }
+
+        if (!m_targets.TryGetValue(pixels, out var target))
+        {
+            var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(new SKImageInfo(pageWidth, pageHeight, SKColorType.Alpha8, SKAlphaType.Premul), pixels, pageWidth))
+            {
+                bitmap.Dispose();
+                throw new InvalidOperationException($"a {pageWidth} x {pageHeight} glyph page cannot be drawn into");
+            }
+
+            target = (bitmap, new SKCanvas(bitmap));
+            m_targets.Add(pixels, target);
+        }
+
+        var canvas = target.Canvas;
+        var paint = m_fill;
+        if (key.GrowQuarterTexels > 0)
+        {
+            paint = m_grown;
+            paint.StrokeWidth = key.GrowQuarterTexels / 2f;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height));
+        canvas.Translate(rect.X - box.Left, rect.Y - box.Top);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>The outline of a glyph as <see cref="Draw"/> fills it, in texels from the pen position, y downwards.</summary>
+    public SKPath? Outline(FontFace face, GlyphKey key) => Font(face, key.Bucket).GetGlyphPath(key.Glyph);
+
+    private SKFont Font(FontFace face, int bucket)
+    {
+        if (!m_fonts.TryGetValue((face.Id, bucket), out var font))
+        {
+            font = new SKFont(face.Typeface, bucket)
             {
                 Edging = SKFontEdging.Antialias,
                 Hinting = SKFontHinting.None,
                 Subpixel = true,
                 LinearMetrics = true,
             };
-            m_fonts.Add((face.Id, key.Bucket), font);
+            m_fonts.Add((face.Id, bucket), font);
         }
 
-        using var path = font.GetGlyphPath(key.Glyph);
-        if (path is null || path.IsEmpty)
-        {
-            return null;
-        }
-
-        var grow = key.GrowQuarterTexels / 4f;
-        var bounds = path.TightBounds;
-        var left = (int)MathF.Floor(bounds.Left - grow) - MARGIN;
-        var top = (int)MathF.Floor(bounds.Top - grow) - MARGIN;
-        var width = (int)MathF.Ceiling(bounds.Right + grow) + MARGIN - left;
-        var height = (int)MathF.Ceiling(bounds.Bottom + grow) + MARGIN - top;
-        if (bounds.IsEmpty || width <= 0 || height <= 0)
-        {
-            return null;
-        }
-
-        var canvas = Canvas(width, height);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(0, 0, width, height));
-        canvas.Clear(SKColors.Transparent);
-        canvas.Translate(-left, -top);
-        var paint = m_fill;
-        if (grow > 0)
-        {
-            paint = m_grown;
-            paint.StrokeWidth = grow * 2f;
-        }
-
-        canvas.DrawPath(path, paint);
-        canvas.Restore();
-
-        // Coverage bytes, as the atlas pages hold them, so placing a glyph is a copy of its rows.
-        var source = m_scratch!.GetPixelSpan();
-        var rowBytes = m_scratch.RowBytes;
-        var image = new GlyphCoverage(width, height, left, top);
-        var texels = image.Texels;
-        for (var y = 0; y < height; y++)
-        {
-            source.Slice(y * rowBytes, width).CopyTo(texels.Slice(y * width, width));
-        }
-
-        return image;
+        return font;
     }
 
-    private SKCanvas Canvas(int width, int height)
+    /// <summary>Lets go of the pages drawn into, before they are unpinned.</summary>
+    public void ForgetPages()
     {
-        if (m_scratch is null || m_scratch.Width < width || m_scratch.Height < height)
+        foreach (var (bitmap, canvas) in m_targets.Values)
         {
-            var side = (int)Math.Max(128u, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(width, height)));
-            m_canvas?.Dispose();
-            m_scratch?.Dispose();
-            m_scratch = new SKBitmap(new SKImageInfo(side, side, SKColorType.Alpha8, SKAlphaType.Premul));
-            m_canvas = new SKCanvas(m_scratch);
+            canvas.Dispose();
+            bitmap.Dispose();
         }
 
-        return m_canvas!;
+        m_targets.Clear();
     }
 
     public void Dispose()
@@ -99,8 +97,7 @@ internal sealed class GlyphRasteriser : IDisposable
         }
 
         m_fonts.Clear();
-        m_canvas?.Dispose();
-        m_scratch?.Dispose();
+        ForgetPages();
         m_fill.Dispose();
         m_grown.Dispose();
     }

@@ -9,7 +9,7 @@ public sealed partial class TextLayouter
 {
     /// <summary>
     /// Places the lines and gives their quads. A first pass over text with glyphs the atlas lacks only notes them; the
-    /// atlas then draws them all in one batch, and a second pass places the text.
+    /// atlas then reserves their rects in one batch, a second pass places the text, and the batch is drawn.
     /// </summary>
     private TextLayout Emit(TextBlock block, TextStyle style, float size, List<LaidLine> lines, int visible, Vector2 box, Vector2 preferred, bool truncated)
     {
@@ -17,8 +17,16 @@ public sealed partial class TextLayouter
         var output = EmitLines(block, style, size, lines, visible, box, advances);
         if (output.Missing)
         {
-            Atlas.RasteriseWanted();
-            output = EmitLines(block, style, size, lines, visible, box, advances);
+            Atlas.ReserveWanted();
+            try
+            {
+                output = EmitLines(block, style, size, lines, visible, box, advances);
+            }
+            finally
+            {
+                // Started once the quads are made, so that the workers do not compete with this pass for a core.
+                Atlas.DrawReserved();
+            }
         }
 
         var quads = new List<TextQuad>(output.Shadows.Count + output.Outlines.Count + output.Faces.Count);

@@ -76,6 +76,7 @@ public sealed class GlyphAtlasTests(FontsFixture fixture)
         using var b = new TextLayouter(fixture.Fonts, oneByOne);
 
         var batch = a.Layout(text, style, Box(0));
+        together.WaitForDrawing();
         foreach (var c in text)
         {
             b.Layout(c.ToString(), style, Box(0));

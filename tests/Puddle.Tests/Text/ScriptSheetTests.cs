@@ -37,6 +37,7 @@ public sealed class ScriptSheetTests(FontsFixture fixture)
         };
         fixture.Fonts.RegisterGradient(TextGradient.Vertical("Sunset", new Color32(255, 240, 120), new Color32(255, 110, 80)));
         var layout = layouter.Layout(string.Join("\n", lines), style, new Vector2(1000, 760));
+        atlas.WaitForDrawing();
         var image = TextBlit.Render(layout, 1000, 760, Sky);
 
         var folder = Path.Combine(Path.GetTempPath(), "gloopvale-text");

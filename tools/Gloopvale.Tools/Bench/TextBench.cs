@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Puddle.Text;
@@ -7,8 +8,8 @@ namespace Gloopvale.Tools.Bench;
 
 /// <summary>
 /// Text: shaping and atlas update of a thousand outlined characters the atlas has not seen (the time the calling
-/// thread spends, workers drawing beside it), the same work done with the drawing library alone on one thread, and
-/// the same text again.
+/// thread spends, and until the workers have drawn them), the same work done with the drawing library alone on one
+/// thread, and the same text again.
 /// </summary>
 public sealed class TextBench : IBenchmark
 {
@@ -22,10 +23,12 @@ public sealed class TextBench : IBenchmark
         var box = new Vector2(1080, 0);
 
         // A fresh atlas every time: every character is new to it, so each one is rasterised (face and outline), at
-        // the canvas's own size (a full-screen window) and at the default window's half scale.
-        var fresh = FirstUse(fonts, text, style, box, scale: 1f);
+        // the canvas's own size (a full-screen window) and at the default window's half scale. The layout call is
+        // what the main thread spends; the workers go on drawing after it returns, until the pages hold the text.
+        var (fresh, drawn) = FirstUse(fonts, text, style, box, scale: 1f);
         report.Figure("text.shape_and_atlas_1000_new_chars", fresh, "ms");
-        report.Figure("text.shape_and_atlas_1000_new_chars_half_scale", FirstUse(fonts, text, style, box, scale: 0.5f), "ms");
+        report.Figure("text.1000_new_chars_until_drawn", drawn, "ms");
+        report.Figure("text.shape_and_atlas_1000_new_chars_half_scale", FirstUse(fonts, text, style, box, scale: 0.5f).Layout, "ms");
 
         var bare = BenchReport.BestMilliseconds(() => BareLibrary(fonts.Default, text, style), repetitions: 3);
         report.Figure("text.bare_library_1000_new_chars", bare, "ms");
@@ -38,13 +41,40 @@ public sealed class TextBench : IBenchmark
         report.Figure("text.shape_1000_seen_chars", seen, "ms");
     }
 
-    private static double FirstUse(FontLibrary fonts, string text, TextStyle style, Vector2 box, float scale) =>
-        BenchReport.BestMilliseconds(() =>
+    /// <summary>The best of five rounds of three: the layout call alone, and the time until the pages hold its glyphs.</summary>
+    private static (double Layout, double Drawn) FirstUse(FontLibrary fonts, string text, TextStyle style, Vector2 box, float scale)
+    {
+        (double, double) Once()
         {
+            var start = Stopwatch.GetTimestamp();
             using var atlas = new GlyphAtlas(scale);
             using var layouter = new TextLayouter(fonts, atlas);
             layouter.Layout(text, style, box);
-        }, repetitions: 3);
+            var laidOut = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            atlas.WaitForDrawing();
+            return (laidOut, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Once();
+        }
+
+        var best = (Layout: double.MaxValue, Drawn: double.MaxValue);
+        for (var round = 0; round < 5; round++)
+        {
+            var sum = (Layout: 0.0, Drawn: 0.0);
+            for (var i = 0; i < 3; i++)
+            {
+                var (layout, drawn) = Once();
+                sum = (sum.Layout + layout, sum.Drawn + drawn);
+            }
+
+            best = (Math.Min(best.Layout, sum.Layout / 3), Math.Min(best.Drawn, sum.Drawn / 3));
+        }
+
+        return best;
+    }
 
     /// <summary>
     /// What the atlas does for each character, with the drawing library alone on the calling thread: the glyph's path

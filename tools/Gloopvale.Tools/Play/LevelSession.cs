@@ -26,8 +26,11 @@ public sealed class LevelSession : IDisposable
     private readonly string m_folder;
     private bool m_played;
 
-    public LevelSession(int stage)
+    /// <param name="stage">The profile's stage.</param>
+    /// <param name="pressPlay">Whether the menu's Play is pressed for the player once the home screen is idle.</param>
+    public LevelSession(int stage, bool pressPlay = true)
     {
+        m_played = !pressPlay;
         m_folder = ToolPaths.NewScratchDataFolder("play");
         Engine = Engine.Start(new EngineOptions
         {

@@ -19,14 +19,25 @@ public static class MenuShots
     internal static MenuUI UntilReady(WindowRun run)
     {
         var ready = false;
+        var subscribed = false;
         for (var i = 0; i < 10 * FPS && !ready; i++)
         {
-            if (MenuUI.Instance is { } menu && menu.HomeVisible && !menu.IsBusy(true) && !(menu.m_loadingPanel?.SceneObject.ActiveSelf ?? false))
+            if (!subscribed && MenuUI.Instance is { } menu)
             {
-                ready = true;
+                subscribed = true;
+                menu.onMainMenuReady += r => ready |= r;
             }
 
             run.Advance(1);
+        }
+
+        run.Advance(FPS);
+
+        // The popups the menu opens on its own (the day's reward) are closed, as a player would, to show the page.
+        for (var i = 0; i < 5 && MenuUI.Instance?.TopPanel is { } top; i++)
+        {
+            top.Back();
+            run.Advance(FPS);
         }
 
         run.Advance(FPS);

@@ -47,6 +47,15 @@ public sealed partial class DailyRewardButton : Component
 
     public void Refresh()
     {
+        // Built with the menu, it may be enabled before the save is read (a main scene opened first): it shows
+        // itself once the save is there.
+        if (!SaveRead)
+        {
+            StopRoutine(m_coroutine);
+            m_coroutine = StartRoutine(IE_RefreshOnceRead());
+            return;
+        }
+
         var unlocked = Unlocked;
         m_effect?.SetGreyscale(unlocked ? 0f : LOCKED_GREY);
         var ready = Ready;
@@ -108,6 +117,14 @@ public sealed partial class DailyRewardButton : Component
     private void OnNewDay(NewDayStartedEvent e) => Refresh();
 
     private void OnDailyRewardChanged(DailyRewardChangedEvent e) => Refresh();
+
+    private bool SaveRead => Player.data is not null && Rewards.data is not null;
+
+    private IEnumerator IE_RefreshOnceRead()
+    {
+        yield return Wait.Until(() => SaveRead);
+        Refresh();
+    }
 
     private IEnumerator IE_Countdown()
     {

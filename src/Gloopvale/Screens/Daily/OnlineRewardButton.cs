@@ -30,6 +30,13 @@ public sealed partial class OnlineRewardButton : Component
     /// <summary>Counts the claimable rewards onto the badge, shown when there are any.</summary>
     public void Refresh()
     {
+        // Built with the menu, it may be enabled before the save is read: it counts once the save is there.
+        if (Rewards.data is null)
+        {
+            StartRoutine(IE_RefreshOnceRead());
+            return;
+        }
+
         var count = Rewards.CountOnlineRws();
         m_notif?.SetActive(count > 0);
         if (m_txtRewardsRemain is not null)
@@ -47,6 +54,12 @@ public sealed partial class OnlineRewardButton : Component
         {
             popup.onDidHide = Refresh;
         }
+    }
+
+    private System.Collections.IEnumerator IE_RefreshOnceRead()
+    {
+        yield return Puddle.Timing.Wait.Until(() => Rewards.data is not null);
+        Refresh();
     }
 
     protected override void OnStart()

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Gloopvale.Analytics;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Localization;
@@ -77,13 +76,7 @@ public sealed partial class PopupDailyReward : PanelController
             root.PushPanelToTop(ref m_popupReward)?.Init(rewards, true);
         }
 
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._action,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._claim_reward,
-            milestone = day.ToString(CultureInfo.InvariantCulture),
-        });
+        LiveOpsReport.Claimed(EVENT_NAME, day.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The countdown's text for the seconds left today.</summary>
@@ -109,24 +102,13 @@ public sealed partial class PopupDailyReward : PanelController
     protected override void AfterShowing()
     {
         base.AfterShowing();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._start,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._impression,
-            view_from = isAutoShowed ? "auto" : "button",
-        });
+        LiveOpsReport.Shown(EVENT_NAME, isAutoShowed ? "auto" : "button");
     }
 
     protected override void AfterHiding()
     {
         base.AfterHiding();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._end,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._close_popup,
-        });
+        LiveOpsReport.Closed(EVENT_NAME);
     }
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);

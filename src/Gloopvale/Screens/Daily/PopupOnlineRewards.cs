@@ -1,6 +1,5 @@
 using System.Collections;
 using Gloopvale.Ads;
-using Gloopvale.Analytics;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Localization;
@@ -145,24 +144,13 @@ public sealed partial class PopupOnlineRewards : PanelController
     protected override void AfterShowing()
     {
         base.AfterShowing();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._start,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._impression,
-            view_from = "button",
-        });
+        LiveOpsReport.Shown(EVENT_NAME, "button");
     }
 
     protected override void AfterHiding()
     {
         base.AfterHiding();
-        Tracker.LogEvent(new Feature_LIVE_OPS
-        {
-            event_name = EVENT_NAME,
-            action_type = Feature_LIVE_OPS.ACTION_TYPE._end,
-            action_name = Feature_LIVE_OPS.ACTION_NAME._close_popup,
-        });
+        LiveOpsReport.Closed(EVENT_NAME);
     }
 
     protected override IEnumerator IE_ShowFX() => RewardPopupFx.Appear(CanvasGroup, m_content);

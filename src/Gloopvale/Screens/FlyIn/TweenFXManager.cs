@@ -4,6 +4,7 @@ using System.Numerics;
 using Gloopvale.Audio;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Collection;
 using Gloopvale.Screens.Counters;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Pages;
@@ -269,10 +270,46 @@ public sealed partial class TweenFXManager : Component
     }
 
     /// <summary>
-    /// The collection bar brought up to the saved progress. The Main page has no collection bar yet (its slot is
-    /// empty until the collection's screens fill it), so there is nothing to compare and nothing flies.
+    /// The collection bar brought up to the saved progress: a drop is set at once; a rise flies one item icon that
+    /// waits until the bar has stopped animating, then adds the rise.
     /// </summary>
-    public TweenItemEntity? TweenCollection() => null;
+    public TweenItemEntity? TweenCollection()
+    {
+        if (GetCollectionProgressBar() is not { } bar)
+        {
+            return null;
+        }
+
+        var saved = QuestsModel.GetCollectionProgress().collected;
+        if (!Compare(saved, bar.ProcessingValue, bar.CurValue, v => bar.ProcessingValue = v, bar.SetValue, out var rise))
+        {
+            return null;
+        }
+
+        var image = bar.ImgArchivedItem;
+        var info = new TweenItem.MoveInfo
+        {
+            moveFrom = GetDefaultStartPoint(),
+            moveTo = image?.Transform ?? bar.Transform,
+            count = 1,
+            displayValue = string.Format(CultureInfo.InvariantCulture, "x{0}", rise),
+            onFinished = _ =>
+            {
+                bar.ProcessingValue = 0;
+                bar.AddValue(rise);
+                ReachTarget(image?.Transform ?? bar.Transform, SfxIDs.item_collect);
+            },
+        };
+
+        // The item's picture loads on demand: a load done by the time the flight is queued gives the flight its sprite.
+        var icon = Assets.GetCollectionItemIcon(QuestsModel.data.collection.itemIdx);
+        if (icon.IsCompletedSuccessfully)
+        {
+            info.icon = icon.Result;
+        }
+
+        return QueueTweenItem(m_collectionItem, info, () => !bar.Processing, queued: true);
+    }
 
     /// <summary>A chest flies from the level chest button to the middle and opens there.</summary>
     public void SpawnLevelChest() => TweenChest(GetLevelChestButton());
@@ -777,6 +814,8 @@ public sealed partial class TweenFXManager : Component
     }
 
     private static PageCampaign? MainPage => MenuUI.Instance?.PageMain?.content as PageCampaign;
+
+    private static CollectionItemProgressBar? GetCollectionProgressBar() => Active(MainPage?.CollectionItemBar);
 
     private static ChestButton? GetLevelChestButton() => Active(MainPage?.BtnLevelChest);
 

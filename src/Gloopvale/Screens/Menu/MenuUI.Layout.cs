@@ -71,6 +71,11 @@ public partial class MenuUI
         menu.m_popupRewardTop = PopupRewardChest.Build(root, ChestLook.First, "PopupRewardTop", "Top Prize!");
         menu.m_popupRewardSecond = PopupRewardChest.Build(root, ChestLook.Second, "PopupRewardSecond", "Great Prize!");
         menu.m_popupRewardThird = PopupRewardChest.Build(root, ChestLook.Third, "PopupRewardThird", "Nice Prize!");
+        if (menu.PageMain?.content is PageCampaign campaign)
+        {
+            WireChests(campaign, root);
+        }
+
         menu.tweenFXManager = TweenFXManager.Build(root);
         menu.m_loadingPanel = LoadingCover();
         BuildDaily(menu, canvas.Rect);
@@ -233,6 +238,22 @@ public partial class MenuUI
         }
 
         glider.SetAsFirstSibling();
+    }
+
+    // The Main page's chest buttons open their chest, or the information on the next one, as panels of the menu.
+    private static void WireChests(PageCampaign campaign, UiRect root)
+    {
+        if (campaign.m_btnLevelChest is { } level)
+        {
+            level.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.First, "PopupLevelChest", "Level Chest!");
+            level.m_popupLevelChestInfo = PopupLevelChestInfo.Build(root);
+        }
+
+        if (campaign.m_btnStarChest is StarChestButton star)
+        {
+            star.m_popupRewardChest = PopupRewardChest.Build(root, ChestLook.Second, "PopupStarChest", "Star Chest!");
+            star.m_popupStarChestInfo = PopupStarChestInfo.Build(root);
+        }
     }
 
     // Under every panel and over the home screen: while shown, taps reach only what opens above it.

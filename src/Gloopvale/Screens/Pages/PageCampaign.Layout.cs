@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gloopvale.Screens.Collection;
+using Gloopvale.Screens.Quests;
 using Gloopvale.Screens.Rewards;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
@@ -21,6 +23,13 @@ public partial class PageCampaign
 
     public const int PREVIEW_PIXELS = 860;
 
+    /// <summary>Heights above the page's foot of the collection bar, the notices and the Play button.</summary>
+    private const float COLLECTION_BAR_Y = 500f;
+
+    private const float NOTICE_Y = 330f;
+
+    private const float PLAY_Y = 160f;
+
     private const float PLAY_WIDTH = 640f;
     private const float PLAY_HEIGHT = 200f;
 
@@ -38,14 +47,14 @@ public partial class PageCampaign
         page.onSkinPreview = new ScriptableEventScriptableObject();
 
         // A soft shadow on the ground under the slime, drawn before it.
-        var shadow = Place.Image(main, "PreviewShadow", Sprites.Get(ScreenSprites.GLOW_SOFT), new Vector2(0f, -250f), new Vector2(560f, 150f));
+        var shadow = Place.Image(main, "PreviewShadow", Sprites.Get(ScreenSprites.GLOW_SOFT), new Vector2(0f, -140f), new Vector2(560f, 150f));
         shadow.PreserveAspect = false;
         shadow.Color = Palette.Ink with { A = 0.35f };
-        page.m_preview = Place.At(main, "Preview", new Vector2(0f, 60f), new Vector2(PREVIEW_SIZE)).SceneObject.AddComponent<UiRawImage>();
+        page.m_preview = Place.At(main, "Preview", new Vector2(0f, 170f), new Vector2(PREVIEW_SIZE)).SceneObject.AddComponent<UiRawImage>();
         page.m_preview.CatchesInput = false;
 
         var bottom = new Vector2(0.5f, 0f);
-        var play = Kit.Box(UiRect.Create("PlayHolder", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 170f), new Vector2(PLAY_WIDTH, PLAY_HEIGHT)))
+        var play = Kit.Box(UiRect.Create("PlayHolder", main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, PLAY_Y), new Vector2(PLAY_WIDTH, PLAY_HEIGHT)))
             .Button(ButtonStyle.Play, "Level 1", width: PLAY_WIDTH, height: PLAY_HEIGHT);
         ((UiRect)play.Transform).Stretch();
         play.Transform.PunchScale(new Vector3(0.04f, 0.04f, 0f), 1.4f, 2, 0.5f).SetLoops(-1).SetUnscaled();
@@ -60,9 +69,15 @@ public partial class PageCampaign
         page.m_hardLevelNotice = Notice(main, "HardLevelNotice", "Hard Level!", ButtonStyle.Red);
         page.m_breakTimeNotice = Notice(main, "BreakTimeNotice", "Break Time!", ButtonStyle.Blue);
 
+        // The chests down the left side, the daily buttons down the right (their screens fill that column), the
+        // collection bar over the Play button.
         var top = new Vector2(0.5f, 1f);
-        var chestHolder = UiRect.Create("LeftColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-350f, -20f), new Vector2(320f, 360f));
-        page.m_btnLevelChest = LevelChestButton.Build(chestHolder, Vector2.Zero, null);
+        var left = UiRect.Create("LeftColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(-380f, -20f), new Vector2(300f, 700f));
+        left.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        page.m_btnLevelChest = LevelChestButton.Build(left, new Vector2(0f, 180f), null);
+        page.m_btnStarChest = StarChestButton.Build(left, new Vector2(0f, -190f), null);
+        page.m_collectionItemBar = CollectionItemProgressBar.Build(main, new Vector2(0f, -780f + COLLECTION_BAR_Y));
+        page.m_dailyQuestButton = DailyQuestButton.Build(main, new Vector2(380f, 80f)).SceneObject;
         return page;
     }
 
@@ -106,7 +121,7 @@ public partial class PageCampaign
     private static SceneObject Notice(UiRect main, string name, string text, ButtonStyle plate)
     {
         var bottom = new Vector2(0.5f, 0f);
-        var rect = UiRect.Create(name, main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, 340f), new Vector2(460f, 96f));
+        var rect = UiRect.Create(name, main).Place(bottom, bottom, new Vector2(0.5f), new Vector2(0f, NOTICE_Y), new Vector2(460f, 96f));
         var face = rect.SceneObject.AddComponent<UiImage>();
         face.Type = ImageType.Sliced;
         face.Sprite = Sprites.Button(plate);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Collection;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
@@ -44,7 +45,7 @@ public partial class PageCampaign : SnapScrollPage
     public SceneObject? m_btnBeginnerBundle;
     public SceneObject? m_btnSkinBundle;
     public SceneObject? m_btnRace;
-    public SceneObject? m_collectionItemBar;
+    public CollectionItemProgressBar? m_collectionItemBar;
     public SceneObject? m_dailyQuestButton;
     public SceneObject? m_btnPiggy;
     public SceneObject? m_btnOnlineRw;
@@ -67,7 +68,7 @@ public partial class PageCampaign : SnapScrollPage
 
     public JustButton? BtnPlay => m_btnPlay;
 
-    public SceneObject? CollectionItemBar => m_collectionItemBar;
+    public CollectionItemProgressBar? CollectionItemBar => m_collectionItemBar;
 
     private PlayerModel PlayerModel => m_playerModel ?? SaveDataCollection.Instance.player;
 
@@ -107,7 +108,7 @@ public partial class PageCampaign : SnapScrollPage
         m_btnDailyReward?.SetActive(level >= LEVEL_DAILY_FEATURES);
         m_btnLevelChest?.SceneObject.SetActive(level >= LEVEL_CHESTS);
         m_btnStarChest?.SceneObject.SetActive(level >= LEVEL_CHESTS);
-        m_collectionItemBar?.SetActive(level >= LEVEL_DAILY_FEATURES && !QuestsModel.data.collection.end);
+        m_collectionItemBar?.SceneObject.SetActive(level >= LEVEL_DAILY_FEATURES && !QuestsModel.data.collection.end);
         m_btnOnlineRw?.SetActive(level >= Constants.LEVEL_UNLOCK_ONLINE_RW && ABTestManager.OnlineRewardEnabled);
         m_dailyQuestButton?.SetActive(level >= LEVEL_DAILY_FEATURES && remote.GetDailyQuestFeature().enabled);
         m_btnRace?.SetActive(remote.GetRaceFeature().enabled && CompetitionModel.CanJoinRacing(LEVEL_RACE));
