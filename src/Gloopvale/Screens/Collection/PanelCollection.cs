@@ -1,6 +1,7 @@
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI;
@@ -8,8 +9,6 @@ using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
-
-using Gloopvale.Screens.Rewards;
 
 namespace Gloopvale.Screens.Collection;
 

@@ -1,13 +1,12 @@
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.UI;
-
-using Gloopvale.Screens.Rewards;
 
 namespace Gloopvale.Screens.Collection;
 

@@ -6,6 +6,7 @@ using Gloopvale.Boot;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Rewards;
 using Puddle.Scenes;
 using Puddle.Timing;
 using Puddle.UI;
@@ -14,8 +15,6 @@ using Puddle.UI.Graphics;
 using Vessik;
 using Vessik.Data.JObject;
 using Vessik.UI;
-
-using Gloopvale.Screens.Rewards;
 
 namespace Gloopvale.Screens.Quests;
 

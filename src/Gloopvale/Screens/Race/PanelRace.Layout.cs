@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Gloopvale.Screens.Messages;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
 using Puddle.UI;
-using Gloopvale.Screens.Messages;
 
 namespace Gloopvale.Screens.Race;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gloopvale.Theme;
-using TextStyle = Gloopvale.Theme.TextStyle;
 using Puddle.Scenes;
 using Puddle.Text;
 using Puddle.UI;
 using Puddle.UI.Graphics;
+using TextStyle = Gloopvale.Theme.TextStyle;
 
 namespace Gloopvale.Screens.Race;
 
