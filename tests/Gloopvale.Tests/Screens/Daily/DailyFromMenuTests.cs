@@ -113,6 +113,15 @@ public sealed class DailyFromMenuTests : IDisposable
         m_daily.Set(level, claimedDays: 2);
         var menu = MenuUI.Build(new LevelChannels(), null);
         m_daily.Run.Host.AdvanceSeconds(2);
+
+        // What the menu opens by itself at start is closed again, so each test starts on a quiet home screen.
+        foreach (var waiting in menu.PanelsInQueue.ToList())
+        {
+            menu.RemovePanelInQueue(waiting);
+        }
+
+        menu.PopAllPanels();
+        m_daily.Run.Host.AdvanceSeconds(1);
         return menu;
     }
 

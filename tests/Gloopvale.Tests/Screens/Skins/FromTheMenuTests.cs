@@ -102,9 +102,26 @@ public sealed class FromTheMenuTests : IDisposable
         m_mouse = new ScriptedPointer().Install();
         var ready = false;
         Menu.onMainMenuReady += r => ready |= r;
-        m_game.RunUntil(() => ready, "the home screen");
+
+        // What the menu opens by itself at start (an offer, the calendar) holds the home screen back until closed.
+        m_game.RunUntil(() => ready || CloseWhatOpened(), "the home screen");
         m_game.Host.AdvanceSeconds(1);
         Assert.Null(Menu.TopPanel);
+    }
+
+    private static bool CloseWhatOpened()
+    {
+        foreach (var waiting in Menu.PanelsInQueue.ToList())
+        {
+            Menu.RemovePanelInQueue(waiting);
+        }
+
+        if (Menu.TopPanel is not null)
+        {
+            Menu.PopAllPanels();
+        }
+
+        return false;
     }
 
     private void Tap(Puddle.Scenes.Component control) => Gloopvale.Tests.Theme.KitStage.Tap(m_game.Host, m_mouse, (UiRect)control.Transform);
