@@ -76,7 +76,7 @@ public sealed class PageSkinTests : IDisposable
         Assert.Equal("Skin_00", m_run.Player.selectedSkin);
     }
 
-    [Fact(Skip = "the second rewarded ad in a row is not shown on the merged menu; being looked into")]
+    [Fact]
     public void The_last_ad_owed_unlocks_and_selects_the_skin()
     {
         m_run.Player.stage = 12;
@@ -91,6 +91,10 @@ public sealed class PageSkinTests : IDisposable
         Assert.Equal([$"watch: {ADS} 4/5 (on)"], ShownActions());
         Assert.Equal($"{ADS} 4/5", Cell("Skin_02").price!.Text);
 
+        // At this level the menu offers the day's login reward by itself once its screen is idle; closed again, so
+        // the next tap reaches the tab.
+        m_run.Root.PopAllPanels();
+        m_run.Host.AdvanceSeconds(0.6);
         m_run.Tap(m_page.watchAdsBtn!);
         m_run.Host.AdvanceSeconds(4);
         Assert.Contains("Skin_02", m_run.Player.unlockedSkins);
