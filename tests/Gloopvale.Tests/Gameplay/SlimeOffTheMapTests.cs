@@ -23,12 +23,13 @@ public sealed class SlimeOffTheMapTests
             run.Host.AdvanceUntil(() => slime.Transform.Position.Y < -1f, 10, "the slime leaving the mat");
             stick.Feed(Vector2.Zero);
 
-            run.Host.AdvanceUntil(() => slime.Transform.Position.Y < Player.FallLimit, 3, "the fall");
+            // The bounds watch may put the slime back in the frame it crosses the limit, so wait for the return,
+            // not for a frame that shows it below the limit.
+            run.Host.AdvanceUntil(() => slime.Transform.Position.Y < Player.FallLimit / 2, 3, "the fall");
+            run.Host.AdvanceUntil(() => BackAtOrigin(slime.Transform.Position), 3, "the return to the origin");
             run.Host.AdvanceSeconds(1.1);
 
-            var p = slime.Transform.Position;
-            Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 1f);
-            Assert.InRange(p.Y, -1f, 1f);
+            Assert.True(BackAtOrigin(slime.Transform.Position), $"the slime stays at the origin, not {slime.Transform.Position}");
             Assert.DoesNotContain(sink.Entries, e => e.Level >= LogLevel.Error);
         }
         finally
@@ -36,4 +37,6 @@ public sealed class SlimeOffTheMapTests
             Log.RemoveSink(sink);
         }
     }
+
+    private static bool BackAtOrigin(Vector3 p) => new Vector2(p.X, p.Z).Length() <= 1f && p.Y is >= -1f and <= 1f;
 }
