@@ -17,6 +17,9 @@ namespace Gloopvale.Screens.Shop;
 /// </summary>
 internal static class ShopLayout
 {
+    // Canvas units a wheel notch moves a list: the shop runs several screens long, so a notch moves about a tile's third.
+    private const float WHEEL_STEP = 140f;
+
     /// <summary>
     /// A clipped list scrolling up and down in <paramref name="area"/> (placed by the caller), its column of tiles
     /// <paramref name="width"/> wide with <paramref name="spacing"/> between them, as tall as they are.
@@ -28,6 +31,7 @@ internal static class ShopLayout
         var scroll = area.SceneObject.AddComponent<UiScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
+        scroll.ScrollSensitivity = WHEEL_STEP;
         var content = UiRect.Create("Content", area).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 0f));
         var column = content.SceneObject.AddComponent<ColumnLayout>();
         Kit.Arrange(column, spacing, UiAlignment.UpperCenter);
