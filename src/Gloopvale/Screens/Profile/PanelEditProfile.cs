@@ -28,7 +28,7 @@ public sealed partial class PanelEditProfile : PanelController
     public const string SAVED_TOAST = "Changes Saved!";
 
     // Canvas units from the card's bottom edge down to the toast's centre.
-    private const float TOAST_BELOW_CARD = 90f;
+    private const float TOAST_BELOW_CARD = 105f;
 
     public PlayerModel? m_playerModel;
     public JustToggle? m_tabAvatar;
