@@ -40,8 +40,8 @@ public abstract class ScriptableSetting<T>
             return null;
         }
 
-        // The handle is kept for the run: the asset stays loaded as long as it is cached.
-        return library.LoadAsync<T>(typeof(T).Name).WaitForCompletion();
+        // Resident: the asset stays loaded for the run, as long as it is cached here.
+        return library.LoadResident<T>(typeof(T).Name);
     }
 
     private static AssetLibrary? Library() => Engine.Current.GetModule<AssetLibrary>();

@@ -31,9 +31,8 @@ internal sealed class RunAsset<T>(string key, Action<T>? prepare = null)
 
     private T Load()
     {
-        var handle = AssetLibrary.Current.LoadAsync<T>(key);
-        var value = handle.WaitForCompletion()
-            ?? throw new InvalidOperationException($"the configuration '{key}' could not be loaded: {handle.Error?.Message}");
+        var value = AssetLibrary.Current.LoadResident<T>(key)
+            ?? throw new InvalidOperationException($"the configuration '{key}' could not be loaded");
         prepare?.Invoke(value);
         return value;
     }

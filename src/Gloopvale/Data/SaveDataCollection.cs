@@ -38,7 +38,7 @@ public sealed class SaveDataCollection : JObjectModelCollection
         {
             if (s_instance is null || !ReferenceEquals(s_run, Engine.Current))
             {
-                var database = AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+                var database = AssetLibrary.Current.LoadResident<Database>("Database")
                     ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
                 s_instance = new SaveDataCollection(database);
                 s_run = Engine.Current;

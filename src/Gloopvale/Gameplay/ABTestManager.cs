@@ -71,7 +71,7 @@ public sealed partial class ABTestManager : Component
     /// </summary>
     public static ABTestManager Create()
     {
-        var settings = AssetLibrary.Current.LoadAsync<ABTestSet>(SETTINGS_KEY).WaitForCompletion()
+        var settings = AssetLibrary.Current.LoadResident<ABTestSet>(SETTINGS_KEY)
             ?? throw new InvalidOperationException($"the A/B tests '{SETTINGS_KEY}' could not be loaded");
         var obj = new SceneObject("ABTestManager");
         obj.SetActive(false);

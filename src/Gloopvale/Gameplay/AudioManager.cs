@@ -78,8 +78,8 @@ public sealed class AudioManager : Component
     {
         var library = AssetLibrary.Current;
         RegisterSourceTemplate(library.Catalogue);
-        var clips = library.LoadAsync<AudioLibrary>(LIBRARY_KEY).WaitForCompletion();
-        var template = library.LoadAsync<SceneObject>(SOURCE_TEMPLATE_KEY).WaitForCompletion()?.GetComponent<SoundSource>();
+        var clips = library.LoadResident<AudioLibrary>(LIBRARY_KEY);
+        var template = library.LoadResident<SceneObject>(SOURCE_TEMPLATE_KEY)?.GetComponent<SoundSource>();
 
         var obj = new SceneObject("AudioManager");
         obj.SetActive(false);

@@ -100,7 +100,7 @@ public static class MainGame
         if (flow)
         {
             // The level's result screens.
-            var audio = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+            var audio = AssetLibrary.Current.LoadResident<AudioLibrary>(AudioManager.LIBRARY_KEY);
             StageCompletePanel.Build(new ResultsContext(channels, hud, hub, SaveDataCollection.Instance.player, audio));
         }
     }
@@ -164,7 +164,7 @@ public static class MainGame
     {
         // The edibles' templates are model files; the level loads them through the catalogue.
         ModelLoader.Install(AssetLibrary.Current);
-        return AssetLibrary.Current.LoadAsync<Database>("Database").WaitForCompletion()
+        return AssetLibrary.Current.LoadResident<Database>("Database")
             ?? throw new InvalidOperationException("the content catalogue 'Database' could not be loaded");
     }
 

@@ -16,6 +16,24 @@ public sealed partial class AssetLibrary
 
     public AssetHandle<T> LoadAsync<T>(AssetRef reference) => LoadAsync<T>(reference.key);
 
+    /// <summary>
+    /// Loads the asset of a catalogue key at once and keeps it for the library's life: settings, the database, and
+    /// what a template built once keeps in its fields. The library holds the handle, so no sweep of unused assets
+    /// frees the asset under its holder. The default when the key cannot be loaded.
+    /// </summary>
+    public T? LoadResident<T>(string key)
+    {
+        var handle = LoadAsync<T>(key);
+        if (handle.WaitForCompletion() is not { } asset)
+        {
+            handle.Release();
+            return default;
+        }
+
+        m_resident.Add(handle);
+        return asset;
+    }
+
     public AssetHandle<T> LoadAsync<T>(AssetLocation location) => LoadLocation<T>(location, location.Key, typeof(T));
 
     /// <summary>

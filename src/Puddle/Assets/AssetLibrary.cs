@@ -14,6 +14,9 @@ public sealed partial class AssetLibrary : EngineModule
     private readonly List<AssetOperation> m_pending = [];
     private readonly Dictionary<SceneObject, InstanceOperation> m_instances = new(ReferenceEqualityComparer.Instance);
 
+    // The handles of resident loads, held until shutdown.
+    private readonly List<object> m_resident = [];
+
     private AssetLibrary(string contentRoot, AssetLoaderRegistry loaders)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
@@ -118,6 +121,7 @@ public sealed partial class AssetLibrary : EngineModule
         m_loads.Clear();
         m_instances.Clear();
         m_pending.Clear();
+        m_resident.Clear();
     }
 
     /// <summary>A handle holding one count on <paramref name="operation"/>, which is stepped each frame until done.</summary>

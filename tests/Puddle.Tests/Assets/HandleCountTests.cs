@@ -144,6 +144,22 @@ public sealed class HandleCountTests : IDisposable
         Assert.False(held.Result!.IsDestroyed);
     }
 
+    [Fact]
+    public void A_resident_load_survives_the_unused_sweep_and_a_key_that_cannot_load_gives_the_default()
+    {
+        m_rig.Entry("Resident", AssetKinds.Text, "resident.txt", "r");
+        var library = m_rig.Library;
+
+        var resident = library.LoadResident<TextFile>("Resident")!;
+        Assert.Equal("r", resident.Text);
+        Assert.Equal(0, library.UnloadUnusedAssets());
+        Assert.False(resident.IsDestroyed);
+        Assert.Same(resident, library.LoadResident<TextFile>("Resident"));
+
+        Assert.Null(library.LoadResident<TextFile>("Missing"));
+        Assert.Equal(0, library.CountOf("Missing"));
+    }
+
     // The handle must not outlive this frame of the stack for the sweep to find it gone.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private TextFile LoadAndDrop(AssetLibrary library) => m_rig.Finish(library.LoadAsync<TextFile>("Dropped")).Result!;

@@ -43,7 +43,7 @@ public static class HazardTemplates
     {
         var root = SceneObject.CreateTemplate("SpikeSet");
         var set = root.AddComponent<SpikeSet>();
-        set.audioLibrary = AssetLibrary.Current.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+        set.audioLibrary = AssetLibrary.Current.LoadResident<AudioLibrary>(AudioManager.LIBRARY_KEY);
         var plateMesh = Plate();
         var spikesMesh = Spikes();
         var metal = new Material("Spikes").SetFloat(Material.Gloss, 0.8f);

@@ -57,9 +57,9 @@ public static class PlayerTemplate
         player.playerLevel = channels.playerLevel;
         player.playerWordEffectEvent = channels.playerWord;
         player.playerReceiveExpEvent = channels.playerReceiveExp;
-        player.playerLevelConfig = library.LoadAsync<HoleConfig>(HoleConfigKey).WaitForCompletion();
-        player.playerConfig = library.LoadAsync<PlayerConfig>(PlayerConfigKey).WaitForCompletion();
-        player.audioLibrary = library.LoadAsync<AudioLibrary>(AudioManager.LIBRARY_KEY).WaitForCompletion();
+        player.playerLevelConfig = library.LoadResident<HoleConfig>(HoleConfigKey);
+        player.playerConfig = library.LoadResident<PlayerConfig>(PlayerConfigKey);
+        player.audioLibrary = library.LoadResident<AudioLibrary>(AudioManager.LIBRARY_KEY);
         player.gravity = 30f;
 
         // The slime faces the camera until it first moves.

@@ -68,7 +68,7 @@ public static class StageTemplate
         // The spike set is the hazards' template; a catalogue without it leaves hard levels without spikes.
         if (AssetLibrary.Current.Catalogue.Contains(HazardTemplates.SpikeSetKey))
         {
-            stage.spikeSet = AssetLibrary.Current.LoadAsync<SceneObject>(HazardTemplates.SpikeSetKey).WaitForCompletion();
+            stage.spikeSet = AssetLibrary.Current.LoadResident<SceneObject>(HazardTemplates.SpikeSetKey);
         }
 
         return template;
