@@ -60,7 +60,7 @@ public partial class MenuUI
 
     /// <summary>
     /// Builds the dialog and the calendar waiting inside the menu, the Main page's daily and online home buttons in its
-    /// right column, and the messenger over everything.
+    /// right-hand column, and the messenger over everything.
     /// </summary>
     private static void BuildDaily(MenuUI menu, UiRect root)
     {
@@ -68,10 +68,13 @@ public partial class MenuUI
         menu.m_popupDailyReward = PopupDailyReward.Build(root);
         if (menu.PageMain?.content is PageCampaign campaign && campaign.Main is { } main)
         {
-            var top = new Vector2(0.5f, 1f);
-            var column = UiRect.Create("RightColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(380f, -30f), new Vector2(240f, 560f));
-            campaign.m_btnDailyReward = DailyRewardButton.Build(column, new Vector2(0f, 150f)).SceneObject;
-            campaign.m_btnOnlineRw = OnlineRewardButton.Build(column, new Vector2(0f, -135f), root).SceneObject;
+            var column = HomeColumn.On(main);
+            var daily = DailyRewardButton.Build(main, Vector2.Zero);
+            column.Add((UiRect)daily.Transform, HomeButtonLayout.Size, 0);
+            campaign.m_btnDailyReward = daily.SceneObject;
+            var online = OnlineRewardButton.Build(main, Vector2.Zero, root);
+            column.Add((UiRect)online.Transform, HomeButtonLayout.Size, 1);
+            campaign.m_btnOnlineRw = online.SceneObject;
         }
 
         menu.messagesManager = MessagesManager.Build(root);

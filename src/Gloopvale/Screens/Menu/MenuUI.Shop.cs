@@ -9,7 +9,6 @@ using Puddle;
 using Puddle.Assets;
 using Puddle.Scenes;
 using Puddle.UI;
-using Puddle.UI.Layout;
 using Vessik;
 using Vessik.UI;
 
@@ -71,19 +70,10 @@ public partial class MenuUI
         wrap.parent = menu.Transform;
     }
 
-    // The piggy bank and the three offers down the Main page's right side.
+    // The piggy bank and the three offers in the Main page's right-hand column.
     private static void HomeButtons(MenuUI menu, PageCampaign campaign, UiRect main)
     {
-        var top = new Vector2(0.5f, 1f);
-        var holder = UiRect.Create("RightColumn", main).Place(top, top, new Vector2(0.5f, 1f), new Vector2(390f, -20f), new Vector2(240f, 900f));
-        var column = holder.SceneObject.AddComponent<ColumnLayout>();
-        column.Spacing = 14f;
-        column.ChildAlignment = UiAlignment.UpperCenter;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = false;
-        column.ChildForceExpandHeight = false;
-        var buttons = Kit.Box(holder);
+        var buttons = Kit.Box((UiRect)HomeColumn.On(main).Transform);
         campaign.m_btnPiggy = PiggyButton.Build(buttons).SceneObject;
         campaign.m_btnBeginnerBundle = SpecialOfferButton.Build(buttons, ShopTemplates.BEGINNER_PACK_ID, Sprites.Gift, "Beginner", menu.m_abPopupBeginnerPack).SceneObject;
         campaign.m_btnNoAdsBundle = SpecialOfferButton.Build(buttons, ShopTemplates.DOUBLE_PACK_ID, Sprites.Get(ShopSprites.NO_ADS), "No Ads", menu.m_abPopupDoublePack).SceneObject;

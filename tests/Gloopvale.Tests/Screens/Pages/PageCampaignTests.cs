@@ -1,6 +1,10 @@
+using System.Numerics;
 using Gloopvale.Config;
 using Gloopvale.Data;
+using Gloopvale.Screens.Pages;
 using Gloopvale.Tests.Screens.Menu;
+using Puddle.Scenes;
+using Puddle.UI;
 
 namespace Gloopvale.Tests.Screens.Pages;
 
@@ -63,5 +67,30 @@ public sealed class PageCampaignTests : IDisposable
 
         Assert.Equal("Level 10", page.m_txtStage!.Text);
         Assert.True(page.m_btnDailyReward!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_right_hand_column_stacks_the_daily_buttons_over_the_offers_and_shrinks_so_all_six_end_above_its_foot()
+    {
+        var page = m_run.Main;
+        var column = HomeColumn.On(page.Main!);
+        var buttons = column.Transform.Children.Select(c => c.SceneObject).ToList();
+        SceneObject?[] expected = [page.m_btnDailyReward, page.m_btnOnlineRw, page.m_btnPiggy, page.m_btnBeginnerBundle, page.m_btnNoAdsBundle, page.m_btnSkinBundle];
+        Assert.Equal(expected, buttons);
+
+        buttons.ForEach(b => b.SetActive(true));
+        m_run.Host.Advance(3);
+        Assert.InRange(column.Scale, 0.5f, 0.99f);
+        var foot = ((UiRect)column.Transform).WorldPointAt(new Vector2(0.5f, 0f)).Y;
+        var last = ((UiRect)buttons[^1].Transform).WorldPointAt(new Vector2(0.5f, 0f)).Y;
+        Assert.True(last >= foot - 0.5f, $"the last button ends at {last}, below the column's foot at {foot}");
+
+        // Hidden buttons take no room: with two shown the column is its own size again, the piggy right under the calendar.
+        buttons.Skip(1).Where(b => b != page.m_btnPiggy).ToList().ForEach(b => b.SetActive(false));
+        m_run.Host.Advance(3);
+        Assert.Equal(1f, column.Scale);
+        var calendarFoot = ((UiRect)buttons[0].Transform).WorldPointAt(new Vector2(0.5f, 0f)).Y;
+        var piggyTop = ((UiRect)page.m_btnPiggy!.Transform).WorldPointAt(new Vector2(0.5f, 1f)).Y;
+        Assert.Equal(calendarFoot - HomeColumn.SPACING, piggyTop, 0.5f);
     }
 }
