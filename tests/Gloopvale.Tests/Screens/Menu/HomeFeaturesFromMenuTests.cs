@@ -1,7 +1,11 @@
+using Gloopvale.Data;
 using Gloopvale.Screens.Collection;
+using Gloopvale.Screens.Daily;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Messages;
 using Gloopvale.Screens.Quests;
 using Gloopvale.Screens.Rewards;
+using Gloopvale.Tests.Theme;
 using Puddle.Scenes;
 using Puddle.UI;
 
@@ -11,37 +15,95 @@ namespace Gloopvale.Tests.Screens.Menu;
 public sealed class HomeFeaturesFromMenuTests
 {
     [Fact]
-    public void From_the_home_screen_a_player_taps_to_the_quests_their_introduction_the_collection_and_both_chest_infos()
+    public void From_the_home_screen_a_player_taps_to_each_daily_feature_and_back()
     {
         using var run = new MenuRun("""{"stage":30,"userName":"Gloop"}""");
         run.UntilHomeReady();
         Quiet(run);
         var page = run.Main;
+        var save = SaveDataCollection.Instance;
 
-        // The quest button opens the day's quests; their info button opens the introduction in their place, and back
-        // brings them again.
+        // A button still locked at this level says when it opens.
+        run.Tap(Rect(page.m_btnRace!));
+        run.Seconds(0.6);
+        Assert.Null(run.Menu.TopPanel);
+        Assert.Equal(["Unlock at level 35"], run.Menu.messagesManager!.ActiveToasts.Select(t => t.Text));
+
+        // The ready daily button opens the calendar with today's day to claim.
+        run.Tap(Rect(page.m_btnDailyReward!));
+        run.Seconds(0.8);
+        var calendar = Assert.IsType<PopupDailyReward>(run.Menu.TopPanel);
+        Assert.Contains(calendar.m_dailyRewardViews, v => v.CurrentState == DailyRewardView.State.Claimable);
+        run.Back();
+        run.Seconds(0.6);
+
+        // With the online gifts switched on (as a remote fetch does; the switch is this run's manager's), their button
+        // opens them.
+        Assert.NotNull(ABTestManager.Instance);
+        ABTestManager.Scenario.free_coin_bonus_enable = 1;
+        var online = save.reward.data.onlineRw;
+        (online.Countdown, online.CountdownFree, online.CountdownAd, online.lastRwIdx) = (80000, 0, 600, 1);
+        page.CheckAvailableFeatures();
+        run.Seconds(0.2);
+        run.Tap(Rect(page.m_btnOnlineRw!));
+        run.Seconds(0.8);
+        Assert.IsType<PopupOnlineRewards>(run.Menu.TopPanel);
+        run.Back();
+        run.Seconds(0.6);
+        Assert.Null(run.Menu.TopPanel);
+
+        // The first of the day's tasks is done: the small chest can be claimed, the others show what they hold.
+        var day = save.quest.data.dailyQuest;
+        day.tasks[0].progress = day.tasks[0].targetNumber;
         run.Tap(Rect(page.m_dailyQuestButton!));
         run.Seconds(0.8);
         var quests = Assert.IsType<PanelDailyQuest>(run.Menu.TopPanel);
+        var chests = quests.m_rewardMilestones;
+        Assert.Equal([DailyQuestRewardView.ANIM_CLAIMABLE, DailyQuestRewardView.ANIM_IDLE], chests.Take(2).Select(c => c.m_animator));
+        var bubble = run.Menu.messagesManager.m_rewardsInfoBox!;
+        run.Tap(chests[1].m_imgIcon!.Rect);
+        run.Seconds(0.3);
+        Assert.True(bubble.Shown);
+        PressOutside(run, (UiRect)quests.m_progressBar!.Transform);
+        run.Seconds(0.3);
+        Assert.False(bubble.Shown);
+
+        // The info button opens the introduction in the panel's place, and back brings the panel again.
         run.Tap((UiRect)quests.m_btnInfo!.Transform);
         run.Seconds(0.8);
         Assert.IsType<PopupIntroduction>(run.Menu.TopPanel);
         run.Back();
         run.Seconds(0.6);
         Assert.Same(quests, run.Menu.TopPanel);
+
+        // Claiming the small chest closes the panel for its chest popup; once every chest is open the day is done.
+        run.Tap(chests[0].m_imgIcon!.Rect);
+        run.Seconds(0.8);
+        CloseChest(run, Assert.IsType<PopupRewardChest>(run.Menu.TopPanel));
+        Assert.Equal([0], day.claimedRewards);
+        day.claimedRewards.AddRange([1, 2]);
+        run.Tap(Rect(page.m_dailyQuestButton!));
+        run.Seconds(0.8);
+        Assert.Same(quests, run.Menu.TopPanel);
+        Assert.Contains("All chests opened!", KitStage.VisibleTexts(quests.SceneObject));
         run.Back();
         run.Seconds(0.6);
-        Assert.Null(run.Menu.TopPanel);
 
-        // The collection bar opens the introduction while the week is at its first milestone.
+        // The collection bar opens the introduction at the week's first milestone, and the album after it.
         run.Tap(Rect(page.m_collectionItemBar!));
         run.Seconds(0.8);
         Assert.IsType<PanelCollectionInfo>(run.Menu.TopPanel);
         run.Back();
         run.Seconds(0.6);
+        save.quest.data.collection.milestone = 2;
+        run.Tap(Rect(page.m_collectionItemBar!));
+        run.Seconds(0.8);
+        Assert.IsType<PanelCollection>(run.Menu.TopPanel);
+        run.Back();
+        run.Seconds(0.6);
 
         // A chest not yet reached opens its info: thirty levels of three stars are 90, short of the chest at 130.
-        Gloopvale.Data.SaveDataCollection.Instance.reward.data.starChestsClaimed = [15, 40, 80];
+        save.reward.data.starChestsClaimed = [15, 40, 80];
         page.m_btnStarChest!.Refresh();
         run.Tap(Rect(page.m_btnStarChest!.SceneObject));
         run.Seconds(0.8);
@@ -52,13 +114,49 @@ public sealed class HomeFeaturesFromMenuTests
         run.Seconds(0.6);
         Assert.Null(run.Menu.TopPanel);
 
-        // Thirty levels in, the level chests at 5, 10 and 20 wait: the first opens in its chest popup.
+        // Thirty levels in, the level chests at 5, 10 and 20 wait: the first opens in its chest popup. With them all
+        // opened, the next chest at 35 shows its info.
         run.Tap(Rect(page.m_btnLevelChest!.SceneObject));
         run.Seconds(0.8);
-        Assert.IsType<PopupRewardChest>(run.Menu.TopPanel);
+        CloseChest(run, Assert.IsType<PopupRewardChest>(run.Menu.TopPanel));
+        save.reward.data.levelChestsClaimed = [5, 10, 20];
+        page.m_btnLevelChest!.Refresh();
+        run.Tap(Rect(page.m_btnLevelChest!.SceneObject));
+        run.Seconds(0.8);
+        var level = Assert.IsType<PopupLevelChestInfo>(run.Menu.TopPanel);
+        Assert.Equal("Complete level 35 to open the Level Chest!", level.m_txtMessage!.Text);
+        run.Back();
+        run.Seconds(0.6);
+        Assert.Null(run.Menu.TopPanel);
     }
 
     private static UiRect Rect(SceneObject widget) => (UiRect)widget.Transform;
+
+    // The bubbles watch the pointer of the input module itself, which the rig's scripted mouse does not move: a press
+    // on a point of the screen as the window's mouse gives it.
+    private static void PressOutside(MenuRun run, UiRect rect)
+    {
+        var input = Puddle.Input.InputModule.Current;
+        var at = UiSpace.ScreenCenterOf(rect);
+        input.FeedPointer(at, down: true);
+        run.Host.Advance(1);
+        input.FeedPointer(at, down: false);
+        run.Host.Advance(1);
+    }
+
+    // A tap opens the chest; once its rewards are out, passing on the doubling closes it and they fly home.
+    private static void CloseChest(MenuRun run, PopupRewardChest chest)
+    {
+        run.Tap(Rect(chest.SceneObject));
+        run.Seconds(2.5);
+        run.Tap((UiRect)KitStage.ButtonLabelled(chest.SceneObject, "No thanks").Transform);
+        run.Seconds(0.6);
+        Assert.False(chest.SceneObject.ActiveSelf);
+        run.Host.AdvanceUntil(() => !run.FX.Processing, 10, "the rewards' flight");
+
+        // The dimmer flashes over the home screen as they fly and takes taps until it has faded.
+        run.Host.AdvanceUntil(() => run.Menu.DimmerOverlay is not { SceneObject.ActiveSelf: true }, 2 * MenuUI.FLASH_SECONDS + 1, "the dimmer's fade");
+    }
 
     // What the menu opened by itself at start is closed, so the taps start on the bare home screen.
     private static void Quiet(MenuRun run)
