@@ -161,7 +161,6 @@ public static class BoardShots
         contest.score = 14;
         contest.Duration = contest.endAt - TimeHelper.GetNowTimestamp(false);
         var popup = Orvane.Gloopvale.PopupStartGame.Build((UiRect)root.Transform, new LevelChannels(), null);
-        popup.m_weeklyContestBottomUI = Screens.Leaderboard.WeeklyContestBottomUI.Build();
         root.PushPanelToTop(ref popup);
         new SceneObject("Rivals").AddComponent<StripRenamer>();
     }

@@ -139,7 +139,6 @@ public static class RaceShots
             Competition.StartNewRound();
             Competition.data.race.round.score = 1;
             var popup = PopupStartGame.Build((UiRect)root.Transform, new LevelChannels(), null);
-            popup.m_abRaceBottomUI = RaceTemplates.Reference<Component>(RaceTemplates.RACE_BOTTOM_UI);
             root.PushPanelToTop(ref popup);
         }
 

@@ -9,7 +9,7 @@ namespace Gloopvale.UI;
 /// <summary>
 /// One leg of a clone's flight: from a start to an end at a speed, placed each frame on a path of the given shape by
 /// its two progress curves, its scale eased toward a target. The flight takes the distance over the speed, scaled by
-/// the frame's smoothed time, in frames of the scaled clock.
+/// the frame's time, on the real clock: a paused level does not hold the menu's flights.
 /// </summary>
 internal static class FlyLeg
 {
@@ -19,11 +19,11 @@ internal static class FlyLeg
         Curve xCurve, Curve yCurve, float targetScale, Action<float, float>? step = null)
     {
         var startScale = mover.LocalScale;
-        var seconds = speed > 0 ? Vector3.Distance(start, end) / speed * (GameTime.SmoothDeltaTime / 0.016f) : 0f;
+        var seconds = speed > 0 ? Vector3.Distance(start, end) / speed * (GameTime.UnscaledDeltaTime / 0.016f) : 0f;
         var elapsed = 0f;
         while (elapsed <= seconds)
         {
-            elapsed += GameTime.DeltaTime;
+            elapsed += GameTime.UnscaledDeltaTime;
             var t = seconds > 0f ? elapsed / seconds : 1f;
             mover.Position = TweenPath.Evaluate(type, start, end, xCurve.Evaluate(t), yCurve.Evaluate(t));
             if (targetScale > 0f)

@@ -109,7 +109,7 @@ public sealed partial class PopupTweenReward : Component
         ShowButtons(close: !m_canX2, x2: m_canX2, skip: false);
         if (m_canX2)
         {
-            yield return Wait.Seconds(SKIP_DELAY);
+            yield return Wait.RealSeconds(SKIP_DELAY);
             if (!m_closing)
             {
                 ShowButtons(close: false, x2: true, skip: true);
@@ -120,7 +120,7 @@ public sealed partial class PopupTweenReward : Component
         ShowButtons(close: false, x2: false, skip: false);
         if (m_doubledReward)
         {
-            yield return Wait.Seconds(1f);
+            yield return Wait.RealSeconds(1f);
         }
 
         yield return IEMove(m_endPoint, m_endMoveSpeed, m_endScale, m_endPosXCurve, m_endPosYCurve, darken: false);

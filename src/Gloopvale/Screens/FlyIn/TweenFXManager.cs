@@ -685,7 +685,7 @@ public sealed partial class TweenFXManager : Component
             }
 
             // A request made during the closing wait is played by this same run.
-            yield return Wait.Seconds(CLOSING_WAIT);
+            yield return Wait.RealSeconds(CLOSING_WAIT);
         }
 
         m_spawningRewards = false;
@@ -739,7 +739,7 @@ public sealed partial class TweenFXManager : Component
 
     private IEnumerator PutBack(Emitter burst)
     {
-        yield return Wait.Seconds(BURST_SECONDS);
+        yield return Wait.RealSeconds(BURST_SECONDS);
         if (burst.IsAlive())
         {
             burst.SceneObject.SetActive(false);
@@ -795,7 +795,7 @@ public sealed partial class TweenFXManager : Component
 
     private static IEnumerator Lend(UiRect point)
     {
-        yield return Wait.Seconds(START_POINT_SECONDS);
+        yield return Wait.RealSeconds(START_POINT_SECONDS);
         if (point.IsAlive())
         {
             point.SceneObject.SetActive(false);

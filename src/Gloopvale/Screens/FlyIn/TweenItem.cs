@@ -68,7 +68,7 @@ public sealed partial class TweenItem : Component
     {
         var from = m_moveInfo.moveFrom?.Position ?? Vector3.Zero;
         var to = m_moveInfo.moveTo?.Position ?? Vector3.Zero;
-        return GetWarmUpDuration() + MoveSeconds(Vector3.Distance(from, to), GameTime.DeltaTime);
+        return GetWarmUpDuration() + MoveSeconds(Vector3.Distance(from, to), GameTime.UnscaledDeltaTime);
     }
 
     protected override void OnWake()
@@ -115,6 +115,9 @@ public sealed partial class TweenItem : Component
         var radius = count < 2 ? 0f : set.radiusPerParticle * count;
         var spacing = info.sizeIcon.X > 0f ? info.sizeIcon.X * 0.5f : set.radiusPerParticle;
         var offsets = VUtil.GetRandomPositions(count, radius, spacing, 100);
+
+        // Emits are timed from the first on the real clock, so a paused level does not hold them and frames do not add up.
+        var firstEmit = GameTime.UnscaledTime;
         for (var i = 0; i < count; i++)
         {
             var offset = new Vector3(offsets[i].X, offsets[i].Y - (set.startYOffset * 0.5f), 0f);
@@ -135,7 +138,8 @@ public sealed partial class TweenItem : Component
             m_txtValue?.Transform.SetAsLastSibling();
             if (i < count - 1)
             {
-                yield return Wait.Seconds(set.emitDelay);
+                var due = firstEmit + ((i + 1) * set.emitDelay);
+                yield return Wait.Until(() => GameTime.UnscaledTime >= due);
             }
         }
     }
@@ -147,6 +151,7 @@ public sealed partial class TweenItem : Component
         var icon = view.Transform;
         var graphic = view.imgIcon ?? view.GetComponent<UiGraphic>();
         var sequence = Tweens.Sequence();
+        sequence.SetUnscaled();
         if (info.onStarted is { } started)
         {
             sequence.InsertCallback(0f, () => started(index));
@@ -169,7 +174,7 @@ public sealed partial class TweenItem : Component
         // The start is taken before the rise; the rise lifts the offset the icon then flies from.
         var start = Transform.TransformPoint(offset) with { Z = 0f };
         var target = info.moveTo?.Position ?? start;
-        var seconds = MoveSeconds(Vector3.Distance(start, target), GameTime.DeltaTime);
+        var seconds = MoveSeconds(Vector3.Distance(start, target), GameTime.UnscaledDeltaTime);
         sequence.Insert(0f, icon.LocalMoveYTo(offset.Y + set.startYOffset, set.fadeInDuration)
             .OnStart(() => MarkFirst(index, State.Appear))
             .OnComplete(() => offset.Y += set.startYOffset));
@@ -239,7 +244,8 @@ public sealed partial class TweenItem : Component
                 .Append(label.FadeTo(1f, 0.2f))
                 .AppendInterval(0.6f)
                 .Append(label.FadeTo(0f, 0.2f))
-                .AppendCallback(() => label.SceneObject.SetActive(false));
+                .AppendCallback(() => label.SceneObject.SetActive(false))
+                .SetUnscaled();
             m_running.Add(fade);
         }
     }

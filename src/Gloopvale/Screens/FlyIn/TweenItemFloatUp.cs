@@ -37,14 +37,14 @@ public sealed class TweenItemFloatUp : Component
 
     private IEnumerator IEMove()
     {
-        Transform.LocalMoveYTo(m_height, m_moveDuration);
+        Transform.LocalMoveYTo(m_height, m_moveDuration).SetUnscaled();
         if (m_canvasGroup is { } group)
         {
             group.Alpha = 1f;
-            group.FadeTo(0f, m_fadeDuration);
+            group.FadeTo(0f, m_fadeDuration).SetUnscaled();
         }
 
-        yield return Wait.Seconds(MathF.Max(m_moveDuration, m_fadeDuration));
+        yield return Wait.RealSeconds(MathF.Max(m_moveDuration, m_fadeDuration));
         m_onCompleted?.Invoke();
         Destroy(m_cloned);
         m_cloned = null;

@@ -44,7 +44,7 @@ public sealed class TweenItemOnWayPoints : Component
             var end = point.target?.Position ?? start;
             if (point.delay > 0f)
             {
-                yield return Wait.Seconds(point.delay);
+                yield return Wait.RealSeconds(point.delay);
             }
 
             yield return FlyLeg.Run(Transform, start, end, moveType, point.moveSpeed, point.posXCurve, point.posYCurve, point.targetScale);

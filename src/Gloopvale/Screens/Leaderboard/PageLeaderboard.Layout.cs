@@ -15,6 +15,12 @@ public sealed partial class PageLeaderboard
     private const float LIST_WIDTH = 960f;
     private const float ROW_SPACING = 10f;
 
+    // The contest's list, from under the podium down to the page's foot, or to above the claim button once the
+    // contest has ended (heights from the page's centre).
+    private const float WEEKLY_LIST_TOP = 120f;
+    private const float WEEKLY_LIST_BOTTOM = -770f;
+    private const float WEEKLY_LIST_BOTTOM_CLAIMING = -560f;
+
     /// <summary>
     /// The Leaderboard tab's page over <paramref name="parent"/>: the message shown instead of it, and its content
     /// (the weekly contest and the boards, under two tabs) hidden until the page opens.
@@ -80,7 +86,8 @@ public sealed partial class PageLeaderboard
             LeaderboardTopRecordView.Build(podium, 3, new Vector2(330f, 0f), 170f),
         ];
 
-        page.m_weeklyLbScrollView = List<WeeklyContestRecordView>(page, weekly, new Vector2(0f, -230f), 660f);
+        page.m_weeklyLbScrollView = List<WeeklyContestRecordView>(page, weekly, Vector2.Zero, 0f);
+        page.FitWeeklyList(claiming: false);
 
         var claim = Place.At(weekly, "Claim", new Vector2(0f, -640f), new Vector2(420f, 140f));
         var button = Kit.Box(claim).Button(ButtonStyle.Play, "Claim", null, null, 420f, 140f);
@@ -141,6 +148,19 @@ public sealed partial class PageLeaderboard
 
         list.prefab = template;
         return list;
+    }
+
+    /// <summary>Sizes the contest's list to the room left by the claim button, shown or not.</summary>
+    private void FitWeeklyList(bool claiming)
+    {
+        if (m_weeklyLbScrollView?.Transform is not UiRect viewport)
+        {
+            return;
+        }
+
+        var bottom = claiming ? WEEKLY_LIST_BOTTOM_CLAIMING : WEEKLY_LIST_BOTTOM;
+        viewport.AnchoredPosition = new Vector2(0f, (WEEKLY_LIST_TOP + bottom) / 2f);
+        viewport.SizeDelta = new Vector2(LIST_WIDTH, WEEKLY_LIST_TOP - bottom);
     }
 
     private static JustToggle Toggle(CustomToggleGroup group, int index) =>

@@ -140,9 +140,11 @@ public sealed partial class PageLeaderboard : SnapScrollPage
             }
         }
 
-        m_weeklyLbScrollView?.Init(m_weeklyLeaderboardRecords.Count, true);
         var contest = Competition.data.weeklyContest;
-        m_btnClaimWeekly?.Transform.Parent?.SceneObject.SetActive(TimeHelper.GetNowTimestamp(false) >= contest.endAt);
+        var ended = TimeHelper.GetNowTimestamp(false) >= contest.endAt;
+        m_btnClaimWeekly?.Transform.Parent?.SceneObject.SetActive(ended);
+        FitWeeklyList(ended);
+        m_weeklyLbScrollView?.Init(m_weeklyLeaderboardRecords.Count, true);
         m_btnClaimWeekly?.Text = Competition.GetWeeklyContestRewards() is not null ? "Claim" : "Continue";
 
         if (m_updateWeeklyLeaderboard is not null)

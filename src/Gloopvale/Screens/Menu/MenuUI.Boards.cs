@@ -10,8 +10,7 @@ using Puddle.UI;
 
 namespace Gloopvale.Screens.Menu;
 
-// The Leaderboard tab's page and dot, the weekly strip of the level-start popup, the win-streak home button and the
-// templates the win-streak openers load.
+// The Leaderboard tab's page and dot, the win-streak home button and the templates the win-streak openers load.
 public partial class MenuUI
 {
     /// <summary>The win-streak race's home button on the Main page, under the race's.</summary>
@@ -28,8 +27,8 @@ public partial class MenuUI
 
     /// <summary>
     /// Points the win-streak openers at the board's, the invitation's and the gathering's templates, puts the
-    /// Leaderboard page in its tab's place (built on the tab's page slot), the dot on its tab, the weekly strip in the
-    /// level-start popup and the win-streak button on the Main page. Runs after the home screen and the race's button.
+    /// Leaderboard page in its tab's place (built on the tab's page slot), the dot on its tab and the win-streak button
+    /// on the Main page. Runs after the home screen and the race's button.
     /// </summary>
     private static void BuildBoards(MenuUI menu, UiRect root)
     {
@@ -60,11 +59,6 @@ public partial class MenuUI
                 menu.onPageChanged += menu.m_leaderboardNotification.OnPageChanged;
                 menu.onMainMenuReady += menu.m_leaderboardNotification.OnMainMenuReady;
             }
-        }
-
-        if (menu.m_popupStartGame is { } startGame)
-        {
-            startGame.m_weeklyContestBottomUI = WeeklyContestBottomUI.Build();
         }
 
         if (menu.FindPage(SnapScrollPage.Tab.Main)?.content?.Main is { } home)

@@ -18,8 +18,7 @@ public partial class MenuUI
     public PopupIntroduction? m_popupRaceIntro;
 
     /// <summary>
-    /// Points the race openers and the level-start popup at the panel's, the start popup's and the strip's
-    /// templates, builds the introduction waiting inside the menu and puts the race button in the Main page's slot.
+    /// Points the race openers at the panel's and the start popup's templates, builds the introduction waiting inside the menu and puts the race button in the Main page's slot.
     /// </summary>
     private static void BuildRace(MenuUI menu, UiRect root)
     {
@@ -29,11 +28,6 @@ public partial class MenuUI
         menu.m_abPopupRaceStart.reference.key = RaceTemplates.POPUP_RACE_START;
         menu.m_abPopupRaceStart.parent = root;
         menu.m_popupRaceIntro = BuildRaceIntroduction(root);
-        if (menu.m_popupStartGame is { } start && string.IsNullOrEmpty(start.m_abRaceBottomUI?.key))
-        {
-            start.m_abRaceBottomUI = RaceTemplates.Reference<Puddle.Scenes.Component>(RaceTemplates.RACE_BOTTOM_UI);
-        }
-
         if (menu.PageMain?.content is PageCampaign page && page.Main is UiRect main)
         {
             var top = new Vector2(0.5f, 1f);

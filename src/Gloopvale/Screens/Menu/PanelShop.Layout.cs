@@ -26,7 +26,7 @@ public partial class PanelShop
     /// </summary>
     public static PanelShop Build(UiRect rect)
     {
-        var (panel, body, title, close) = ShopLayout.Card<PanelShop>(rect, "Shop");
+        var (panel, body, title, close) = TitledCard.Card<PanelShop>(rect, "Shop");
         panel.m_window = body.Rect;
 
         // The counter shows where bought coins land; a tap on it here opens nothing more.
@@ -44,7 +44,7 @@ public partial class PanelShop
             ShopItemCurrency.Build(grid, item, size++, TILE_SIZE);
         }
 
-        ShopLayout.Finish(title, close);
+        TitledCard.Finish(title, close);
         return panel;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloopvale.Config;
 using Gloopvale.Screens.Results;
 using Gloopvale.Screens.Rewards;
+using Gloopvale.Screens.Shop;
 using Gloopvale.Theme;
 using Puddle.UI;
 
@@ -16,12 +17,7 @@ public partial class ShopItemView
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(item);
-        var tile = parent.Panel(spacing: 14f, padding: 28f);
-        tile.Object.Name = $"Pack {item.name}";
-        tile.Size(width, height);
-        Kit.Element(tile.Rect).FlexibleWidth = 0f;
-        var view = tile.Object.AddComponent<ShopItemView>();
-        view.id = item.id;
+        var (tile, view) = ShopLayout.Tile<ShopItemView>(parent, $"Pack {item.name}", item, width, height, 14f, 28f);
 
         var name = tile.Label(TextStyle.Heading, item.name);
         view.m_txtName = name;

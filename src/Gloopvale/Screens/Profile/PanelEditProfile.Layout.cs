@@ -21,15 +21,8 @@ public sealed partial class PanelEditProfile
     /// </summary>
     public static PanelEditProfile Build(UiRect parent)
     {
-        var rect = UiRect.Create("PanelEditProfile", parent).Stretch();
-        rect.SceneObject.SetActive(false);
-        var panel = rect.SceneObject.AddComponent<PanelEditProfile>();
-        panel.enableFXTransition = true;
-
-        var body = Kit.Card(rect, "Profile", out var title, width: 960f);
+        var (panel, body, title, close) = TitledCard.Build<PanelEditProfile>(parent, "PanelEditProfile", "Profile", 960f);
         panel.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        panel.btnBack = close;
 
         var top = body.Row(spacing: 36f);
         var preview = UiRect.Create("Preview", top.Rect);
@@ -61,8 +54,7 @@ public sealed partial class PanelEditProfile
         panel.m_frameSelections = [AvatarSelection.Build<FrameSelection>(grid.Rect, frameTiles, TILE)];
 
         panel.m_btnSave = body.Button(ButtonStyle.Play, "Save", width: 480f, height: 150f);
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        TitledCard.Finish(title, close);
         return panel;
     }
 }

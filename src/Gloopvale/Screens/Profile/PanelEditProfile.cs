@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.UI;
@@ -25,6 +26,9 @@ public sealed partial class PanelEditProfile : PanelController
     public const int MAX_LENGTH = 16;
 
     public const string SAVED_TOAST = "Changes Saved!";
+
+    // Canvas units from the card's bottom edge down to the toast's centre.
+    private const float TOAST_BELOW_CARD = 105f;
 
     public PlayerModel? m_playerModel;
     public JustToggle? m_tabAvatar;
@@ -90,7 +94,19 @@ public sealed partial class PanelEditProfile : PanelController
         }
 
         Refresh();
-        Menu.MenuUI.Instance?.messagesManager?.ShowToast(SAVED_TOAST);
+        if (Menu.MenuUI.Instance?.messagesManager is { } messages)
+        {
+            // Under the card, over the veil: at the screen's centre the words would cross the tabs.
+            if (m_window is { } window)
+            {
+                var card = window.Rect;
+                messages.ShowToast(SAVED_TOAST, window.TransformPoint(new Vector3(card.Center.X, card.YMin - TOAST_BELOW_CARD, 0f)));
+            }
+            else
+            {
+                messages.ShowToast(SAVED_TOAST);
+            }
+        }
     }
 
     /// <summary>The name is stored as typed once it has <see cref="MIN_LENGTH"/> characters; a shorter one shows the error.</summary>

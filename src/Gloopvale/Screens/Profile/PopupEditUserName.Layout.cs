@@ -13,23 +13,15 @@ public sealed partial class PopupEditUserName
     /// </summary>
     public static PopupEditUserName Build(UiRect parent)
     {
-        var rect = UiRect.Create("PopupEditUserName", parent).Stretch();
-        rect.SceneObject.SetActive(false);
-        var popup = rect.SceneObject.AddComponent<PopupEditUserName>();
-        popup.enableFXTransition = true;
-
-        var body = Kit.Card(rect, "Your Name", out var title);
+        var (popup, body, title, close) = TitledCard.Build<PopupEditUserName>(parent, "PopupEditUserName", "Your Name");
         popup.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
 
         body.Label(TextStyle.Body, "Pick the name others will see.").Wrap = true;
         popup.m_inputName = InputBox.Build(body, "Type a name", PanelEditProfile.MAX_LENGTH, 720f, 120f);
         popup.m_txtError = body.Label(TextStyle.Caption, "");
         popup.m_txtError.Color = Palette.RedLight;
         popup.m_btnOk = body.Button(ButtonStyle.Play, "OK", width: 480f, height: 150f);
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        TitledCard.Finish(title, close);
         return popup;
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class PanelRace
 {
     public const int LANES = 5;
 
-    private const float CARD_WIDTH = 1040f;
+    // Narrow enough that the corner buttons, which stand out of the card, stay inside the canvas.
+    private const float CARD_WIDTH = 1000f;
     private const float LANE_GAP = 10f;
 
     /// <summary>The card that grows in and shrinks out.</summary>

@@ -35,7 +35,7 @@ public sealed partial class PopupRaceStart : PanelController
     public void UpdateMessage()
     {
         var race = Competition.data.race;
-        m_duration = race.endAt - TimeHelper.GetNowTimestamp(false);
+        m_duration = RaceCountdowns.WeekLeft();
         var round = race.round;
         var won = round is { id: not 0, State: RacingLeaderboardData.State_.Rewarded } ? round.rank : 0;
         var text = won switch
@@ -48,20 +48,6 @@ public sealed partial class PopupRaceStart : PanelController
         if (m_txtMessage is not null)
         {
             m_txtMessage.Text = text;
-        }
-    }
-
-    // The week's time left, counted down by the popup; empty once it has run out.
-    private void TickWeek()
-    {
-        if (m_txtDuration is not null)
-        {
-            m_txtDuration.Text = TimeHelper.FormatDHMs(m_duration, 2);
-        }
-
-        if (m_duration > 0)
-        {
-            m_duration--;
         }
     }
 
@@ -79,7 +65,7 @@ public sealed partial class PopupRaceStart : PanelController
         base.OnEnable();
         UpdateMessage();
         StopRoutine(m_countdown);
-        m_countdown = StartRoutine(RaceCountdowns.EverySecond(TickWeek));
+        m_countdown = StartRoutine(RaceCountdowns.EverySecond(() => RaceCountdowns.TickWeek(m_txtDuration, ref m_duration)));
     }
 
     protected override void OnFocus(bool focused)

@@ -38,7 +38,7 @@ public sealed partial class RaceBottomUI : Component
     public void Refresh()
     {
         var race = Competition.data.race;
-        m_duration = race.endAt - TimeHelper.GetNowTimestamp(false);
+        m_duration = RaceCountdowns.WeekLeft();
         m_records.Free();
         var (player, records) = Competition.GetRaceRecords();
         if (records is not null && m_recordsContainer is not null)
@@ -57,18 +57,12 @@ public sealed partial class RaceBottomUI : Component
         m_recordsContainer?.SetActive(records is not null && state is RacingLeaderboardData.State_.Racing or RacingLeaderboardData.State_.Finished);
     }
 
-    // The round's time left while it races, else the week's, which the strip counts down; real time, as the strip
-    // also stands under the pause panel, where game time stops.
+    // The round's time left while it races, else the week's; real time, as the strip also stands under the pause
+    // panel, where game time stops.
     private void Tick()
     {
         var round = Competition.data.race.round;
-        var seconds = round.State == RacingLeaderboardData.State_.Racing ? round.Duration : m_duration;
-        if (m_txtDuration is not null)
-        {
-            m_txtDuration.Text = TimeHelper.FormatDHMs(seconds, 2);
-        }
-
-        m_duration--;
+        RaceCountdowns.TickWeek(m_txtDuration, ref m_duration, round.State == RacingLeaderboardData.State_.Racing ? round.Duration : null);
     }
 
     protected override void OnStart()

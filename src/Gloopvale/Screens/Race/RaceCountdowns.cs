@@ -23,6 +23,26 @@ public static class RaceCountdowns
         }
     }
 
+    /// <summary>The seconds left in the race week, now (negative once it has ended).</summary>
+    public static int WeekLeft() => SaveDataCollection.Instance.competition.data.race.endAt - TimeHelper.GetNowTimestamp(false);
+
+    /// <summary>
+    /// One tick of a race-week countdown: <paramref name="shown"/> (the week's seconds when none) on
+    /// <paramref name="text"/> at most two units, empty at 0 or less; then the week counts one second down, never below 0.
+    /// </summary>
+    public static void TickWeek(UiLabel? text, ref int weekLeft, int? shown = null)
+    {
+        if (text is not null)
+        {
+            text.Text = TimeHelper.FormatDHMs(shown ?? weekLeft, 2);
+        }
+
+        if (weekLeft > 0)
+        {
+            weekLeft--;
+        }
+    }
+
     /// <summary>
     /// The running round's time left on <paramref name="text"/>, at most two units, ticking each second in its last
     /// hour and each minute before (game time); once the round stops racing, <paramref name="stopped"/> runs and the routine ends.

@@ -15,15 +15,8 @@ public sealed partial class PanelSetting
     /// </summary>
     public static PanelSetting Build(UiRect parent)
     {
-        var rect = UiRect.Create("PanelSetting", parent).Stretch();
-        rect.SceneObject.SetActive(false);
-        var panel = rect.SceneObject.AddComponent<PanelSetting>();
-        panel.enableFXTransition = true;
-
-        var body = Kit.Card(rect, "Settings", out var title);
+        var (panel, body, title, close) = TitledCard.Build<PanelSetting>(parent, "PanelSetting", "Settings");
         panel.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        panel.btnBack = close;
 
         var well = body.Well(spacing: 18f, padding: 30f);
         panel.m_togSfx = PanelInGamePause.SwitchRow(well, "Sound", Sprites.SOUND_ON, Sprites.SOUND_OFF);
@@ -35,8 +28,7 @@ public sealed partial class PanelSetting
         panel.m_btnPolicy = links.Button(ButtonStyle.Blue, "Privacy", width: 380f, height: 120f);
         panel.m_btnTerm = links.Button(ButtonStyle.Blue, "Terms", width: 380f, height: 120f);
         panel.m_txtVersion = body.Label(TextStyle.Caption, "");
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        TitledCard.Finish(title, close);
         return panel;
     }
 }

@@ -17,15 +17,8 @@ public sealed partial class PopupFeedback
     /// </summary>
     public static PopupFeedback Build(UiRect parent)
     {
-        var rect = UiRect.Create("PopupFeedback", parent).Stretch();
-        rect.SceneObject.SetActive(false);
-        var popup = rect.SceneObject.AddComponent<PopupFeedback>();
-        popup.enableFXTransition = true;
-
-        var body = Kit.Card(rect, RewardReveal.CommonText(LocalizationCommon.Feedback), out var title);
+        var (popup, body, title, close) = TitledCard.Build<PopupFeedback>(parent, "PopupFeedback", RewardReveal.CommonText(LocalizationCommon.Feedback));
         popup.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
 
         var ask = body.Column(spacing: 28f);
         ask.Label(TextStyle.Body, RewardReveal.CommonText(LocalizationCommon.Feedback_Popup_Msg)).Wrap = true;
@@ -41,8 +34,7 @@ public sealed partial class PopupFeedback
         popup.m_thankBox = thanks.Object;
         thanks.Object.SetActive(false);
 
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        TitledCard.Finish(title, close);
         return popup;
     }
 }

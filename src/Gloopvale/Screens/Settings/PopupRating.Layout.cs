@@ -14,16 +14,9 @@ public sealed partial class PopupRating
     /// </summary>
     public static PopupRating Build(UiRect parent, PopupFeedback? feedback = null)
     {
-        var rect = UiRect.Create("PopupRating", parent).Stretch();
-        rect.SceneObject.SetActive(false);
-        var popup = rect.SceneObject.AddComponent<PopupRating>();
-        popup.enableFXTransition = true;
+        var (popup, body, title, close) = TitledCard.Build<PopupRating>(parent, "PopupRating", "Rate Us");
         popup.m_popupFeedback = feedback;
-
-        var body = Kit.Card(rect, "Rate Us", out var title);
         popup.m_window = body.Rect;
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
 
         body.Label(TextStyle.Heading, "Enjoying Gloopvale?");
         body.Label(TextStyle.Body, "Tap a star to rate the game!").Wrap = true;
@@ -41,8 +34,7 @@ public sealed partial class PopupRating
         }
 
         popup.m_btnSend = body.Button(ButtonStyle.Play, "Send", width: 480f, height: 150f);
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
+        TitledCard.Finish(title, close);
         return popup;
     }
 }

@@ -23,7 +23,7 @@ public partial class PopupPiggyBank
     /// </summary>
     public static PopupPiggyBank Build(UiRect rect)
     {
-        var (popup, body, title, close) = ShopLayout.Card<PopupPiggyBank>(rect, "Piggy Bank");
+        var (popup, body, title, close) = TitledCard.Card<PopupPiggyBank>(rect, "Piggy Bank");
         popup.m_window = body.Rect;
 
         body.Icon(Sprites.Get(ShopSprites.PIGGY_BANK), 420f);
@@ -54,7 +54,7 @@ public partial class PopupPiggyBank
         popup.m_btnPurchase = buy;
         popup.m_txtPrice = buy.Label;
 
-        ShopLayout.Finish(title, close);
+        TitledCard.Finish(title, close);
         return popup;
     }
 

@@ -54,7 +54,7 @@ public partial class PopupSpecialOffer
         where T : PopupSpecialOffer, new()
     {
         var item = DataConfigCollection.Instance.GetShopItem(shopItemId);
-        var (popup, body, title, close) = ShopLayout.Card<T>(rect, item?.name ?? "Special Offer");
+        var (popup, body, title, close) = TitledCard.Card<T>(rect, item?.name ?? "Special Offer");
         popup.shopItemId = shopItemId;
         popup.m_packIdForGetOldPrice = oldPricePackId;
         popup.m_window = body.Rect;
@@ -90,7 +90,7 @@ public partial class PopupSpecialOffer
         popup.m_btnBuy = buy;
         popup.m_txtPrice = buy.Label;
 
-        ShopLayout.Finish(title, close);
+        TitledCard.Finish(title, close);
         return popup;
     }
 

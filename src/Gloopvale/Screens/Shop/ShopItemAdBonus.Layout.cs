@@ -8,11 +8,7 @@ public partial class ShopItemAdBonus
     public static ShopItemAdBonus Build(Box parent, float width, float height)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var tile = parent.Panel(spacing: 8f, padding: 24f);
-        tile.Object.Name = "AdBonus";
-        tile.Size(width, height);
-        Kit.Element(tile.Rect).FlexibleWidth = 0f;
-        var view = tile.Object.AddComponent<ShopItemAdBonus>();
+        var (tile, view) = ShopLayout.Tile<ShopItemAdBonus>(parent, "AdBonus", null, width, height, 8f, 24f);
         tile.Icon(Sprites.Gift, 130f);
         var line = tile.Label(TextStyle.Body, "Free Gift");
         line.Wrap = false;

@@ -18,12 +18,7 @@ public partial class ShopItemCurrency
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(item);
         var dimensions = tileSize == default ? TILE_SIZE : tileSize;
-        var tile = parent.Panel(spacing: 4f, padding: 20f);
-        tile.Object.Name = $"Coins {item.name}";
-        tile.Size(dimensions.X, dimensions.Y);
-        Kit.Element(tile.Rect).FlexibleWidth = 0f;
-        var view = tile.Object.AddComponent<ShopItemCurrency>();
-        view.id = item.id;
+        var (tile, view) = ShopLayout.Tile<ShopItemCurrency>(parent, $"Coins {item.name}", item, dimensions.X, dimensions.Y, 4f, 20f);
 
         var amount = tile.Row(spacing: 8f);
         amount.Icon(Sprites.Coin, 56f);

@@ -10,12 +10,7 @@ public partial class ShopItemNoAds
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(item);
-        var tile = parent.Panel(spacing: 8f, padding: 24f);
-        tile.Object.Name = $"NoAds {item.name}";
-        tile.Size(width, height);
-        Kit.Element(tile.Rect).FlexibleWidth = 0f;
-        var view = tile.Object.AddComponent<ShopItemNoAds>();
-        view.id = item.id;
+        var (tile, view) = ShopLayout.Tile<ShopItemNoAds>(parent, $"NoAds {item.name}", item, width, height, 8f, 24f);
         view.m_imgIcon = tile.Icon(Sprites.Get(ShopSprites.NO_ADS), 130f);
         var name = tile.Label(TextStyle.Body, item.name);
         name.Wrap = false;

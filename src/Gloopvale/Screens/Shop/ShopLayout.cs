@@ -12,11 +12,14 @@ using Vessik.UI;
 namespace Gloopvale.Screens.Shop;
 
 /// <summary>
-/// Pieces the shop's pages, tiles and popups share: a scrolling list, a tile's card and name, a popup's card, and a
+/// Pieces the shop's pages, tiles and popups share: a scrolling list, a tile's card and name, and a
 /// reward view (a picture with its amount under it).
 /// </summary>
 internal static class ShopLayout
 {
+    // Canvas units a wheel notch moves a list: the shop runs several screens long, so a notch moves about a tile's third.
+    private const float WHEEL_STEP = 140f;
+
     /// <summary>
     /// A clipped list scrolling up and down in <paramref name="area"/> (placed by the caller), its column of tiles
     /// <paramref name="width"/> wide with <paramref name="spacing"/> between them, as tall as they are.
@@ -28,6 +31,7 @@ internal static class ShopLayout
         var scroll = area.SceneObject.AddComponent<UiScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
+        scroll.ScrollSensitivity = WHEEL_STEP;
         var content = UiRect.Create("Content", area).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 0f));
         var column = content.SceneObject.AddComponent<ColumnLayout>();
         Kit.Arrange(column, spacing, UiAlignment.UpperCenter);
@@ -39,44 +43,41 @@ internal static class ShopLayout
         return (scroll, content);
     }
 
+    /// <summary>
+    /// A tile's card named <paramref name="name"/>, <paramref name="width"/> by <paramref name="height"/> (a width of
+    /// -1 fills the row), with its behaviour for <paramref name="item"/> (none: the tile sells no shop item).
+    /// </summary>
+    public static (Box Tile, T View) Tile<T>(Box parent, string name, ShopItemConfig? item, float width, float height, float spacing, float padding)
+        where T : ShopItemUI, new()
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var tile = parent.Panel(spacing: spacing, padding: padding);
+        tile.Object.Name = name;
+        tile.Size(width, height);
+        if (width > 0f)
+        {
+            Kit.Element(tile.Rect).FlexibleWidth = 0f;
+        }
+
+        var view = tile.Object.AddComponent<T>();
+        if (item is not null)
+        {
+            view.id = item.id;
+        }
+
+        return (tile, view);
+    }
+
     /// <summary>A full-width tile's card <paramref name="height"/> tall with its behaviour for <paramref name="item"/> and the item's name on top.</summary>
     public static (Box Tile, T View, UiLabel Name) NamedTile<T>(Box parent, ShopItemConfig item, float height, string kind)
         where T : ShopItemUI, new()
     {
-        var tile = parent.Panel(spacing: 10f, padding: 30f);
-        tile.Object.Name = $"{kind} {item.name}";
-        tile.Size(-1f, height);
-        var view = tile.Object.AddComponent<T>();
-        view.id = item.id;
+        var (tile, view) = Tile<T>(parent, $"{kind} {item.name}", item, -1f, height, 10f, 30f);
         var name = tile.Label(TextStyle.Heading, item.name);
         name.Wrap = false;
         name.AutoSize = true;
         Kit.Prefer(name.Rect, -1f, 76f);
         return (tile, view, name);
-    }
-
-    /// <summary>
-    /// A popup's behaviour on <paramref name="rect"/> (stretched over its parent) with the kit's card titled
-    /// <paramref name="title"/> and the close button on its corner; call <see cref="Finish"/> once the body is built.
-    /// </summary>
-    public static (T Popup, Box Body, UiLabel Title, KitButton Close) Card<T>(UiRect rect, string title)
-        where T : PanelController, new()
-    {
-        ArgumentNullException.ThrowIfNull(rect);
-        rect.Stretch();
-        var popup = rect.SceneObject.AddComponent<T>();
-        popup.enableFXTransition = true;
-        var body = Kit.Card(rect, title, out var label);
-        var close = Place.CornerClose(body);
-        popup.btnBack = close;
-        return (popup, body, label, close);
-    }
-
-    /// <summary>The ribbon and the close button draw over whatever the body put on the card.</summary>
-    public static void Finish(UiLabel title, KitButton close)
-    {
-        title.Transform.Parent!.SetAsLastSibling();
-        close.Transform.SetAsLastSibling();
     }
 
     /// <summary>A popup's card as a template named <paramref name="name"/>, for a loadable reference.</summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Gloopvale;
 using Gloopvale.Data;
 using Gloopvale.Screens.Counters;
+using Gloopvale.Screens.Leaderboard;
+using Gloopvale.Screens.Race;
 using Gloopvale.Screens.Widgets;
 using Gloopvale.Theme;
 using Gloopvale.UI;
@@ -59,6 +61,11 @@ public partial class PopupStartGame
         title.Transform.Parent!.SetAsLastSibling();
         popup.m_winStreakInfo!.SetAsLastSibling();
         popup.btnBack.Transform.SetAsLastSibling();
+
+        // The competition strips under the card: the race's is loaded when first shown, the weekly contest's copied
+        // from its template.
+        popup.m_abRaceBottomUI = RaceTemplates.Reference<Puddle.Scenes.Component>(RaceTemplates.RACE_BOTTOM_UI);
+        popup.m_weeklyContestBottomUI = WeeklyContestBottomUI.Build();
         return popup;
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Puddle.Rendering.Sprites;
 using Puddle.Timing;
 using Puddle.UI.Controls;
 using Puddle.UI.Graphics;
@@ -26,6 +27,11 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
     public UiLabel? m_txtDuration;
     public ToneEffect? m_uiEffect;
 
+    /// <summary>The picture before the countdown: a lock while the race is locked, else a clock.</summary>
+    public UiImage? m_imgTimeIcon;
+    public Sprite? m_sptClock;
+    public Sprite? m_sptLock;
+
     private Puddle.Timing.Routine? m_countdown;
     private bool m_started;
     private bool m_listensForStage;
@@ -39,7 +45,13 @@ public sealed partial class WinStreakRaceButton : Puddle.Scenes.Component
     /// <summary>Shows the button's state: locked, or the run's word or countdown.</summary>
     public void Refresh()
     {
-        if (Level < UnlockLevel)
+        var locked = Level < UnlockLevel;
+        if (m_imgTimeIcon is not null)
+        {
+            m_imgTimeIcon.Sprite = locked ? m_sptLock : m_sptClock;
+        }
+
+        if (locked)
         {
             m_uiEffect?.SetTone(ToneEffect.ToneMode.Grayscale, LOCKED_TONE);
             m_txtDuration?.Text = string.Format(CultureInfo.InvariantCulture, "Unlock Lv {0}", UnlockLevel);

@@ -108,6 +108,7 @@ public sealed class PageLeaderboardTests : IDisposable
         var page = Open();
         Assert.True(page.m_btnClaimWeekly!.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.Equal("Claim", page.m_btnClaimWeekly.Text);
+        Assert.True(Bottom(page.m_weeklyLbScrollView!) > Top(page.m_btnClaimWeekly), "the list stops above the claim");
         Assert.False(page.m_txtDuration!.Transform.Parent!.SceneObject.ActiveSelf);
         var pressed = 0;
         page.m_btnClaimWeekly.Clicked.AddListener(() => pressed++);
@@ -126,6 +127,18 @@ public sealed class PageLeaderboardTests : IDisposable
         Assert.False(page.m_btnClaimWeekly.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.True(page.m_txtDuration.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.Equal("4d 8h", page.m_txtDuration.Text);
+        Assert.True(Bottom(page.m_weeklyLbScrollView!) < Top(page.m_btnClaimWeekly) - 100f, "the list takes the claim's room");
+    }
+
+    private static float Top(Component view) => Corners(view).Max(c => c.Y);
+
+    private static float Bottom(Component view) => Corners(view).Min(c => c.Y);
+
+    private static System.Numerics.Vector3[] Corners(Component view)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        ((Puddle.UI.UiRect)view.Transform).GetWorldCorners(corners);
+        return corners;
     }
 
     [Fact]

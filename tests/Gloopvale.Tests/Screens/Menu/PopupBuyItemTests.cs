@@ -77,6 +77,12 @@ public sealed class PopupBuyItemTests : IDisposable
         Assert.Equal(1149, panel.m_currencyView!.ProcessingValue);
         Assert.Equal(0, m_level.Menu.CoinView!.ProcessingValue);
 
+        // They land while the level stands still: the flight keeps the real clock.
+        m_level.Seconds(3);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal("1149", panel.m_currencyView.m_txtValue!.Text);
+        Assert.False(m_level.Menu.tweenFXManager.Processing);
+
         // The shop closes back to the offer, the level still standing; closing the offer resumes it and buys nothing.
         m_level.Back();
         m_level.Seconds(0.6);

@@ -2,62 +2,34 @@ using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Race;
 using Gloopvale.Tests.Competitions;
-using Gloopvale.Theme;
-using Puddle.Testing;
-using Puddle.UI;
-using Puddle.UI.Events;
-using Vessik;
 
 namespace Gloopvale.Tests.Screens.Race;
 
 /// <summary>
-/// A run of the save with the competitions' model at a level, the wall clock set by hand, the theme and a panel root
-/// the race's views are pushed on, online unless told otherwise, with a mouse that taps through the hit-testing.
+/// The competition screens' run for the race: a named player, online unless told otherwise, with views standing over
+/// the menu's canvas.
 /// </summary>
-internal sealed class RaceRun : IDisposable
+internal sealed class RaceRun : CompetitionScreenRun
 {
     /// <summary>A Tuesday noon: five and a half days left in the race week.</summary>
     public static readonly DateTime TUESDAY_NOON = new(2026, 3, 3, 12, 0, 0);
 
-    // Views built on the run's own root stand over the menu's canvas and its loading cover.
-    private const int ROOT_SORTING_ORDER = 300;
-
     /// <summary>The player's name in the run: the race asks for a name before it opens.</summary>
     public const string PLAYER_NAME = "Slimy";
 
-    private readonly CompetitionRun m_run;
+    // Views built on the run's own root stand over the menu's canvas and its loading cover.
+    private const int ROOT_SORTING_ORDER = 300;
 
     public RaceRun(int level = 50, DateTime? local = null, bool online = true)
-    {
-        m_run = new CompetitionRun(level, local ?? TUESDAY_NOON);
-        Player.userName = PLAYER_NAME;
-        Gloopvale.Tests.Theme.KitAssets.Install();
-        WebRequestHelper.SetOnlineStatus(online);
-        Host.Advance(1);
-        Root = Kit.Root("Race", ROOT_SORTING_ORDER);
-        Mouse = new ScriptedPointer().Install();
-        Host.Advance(1);
-    }
-
-    public HeadlessHost Host => m_run.Host;
+        : base(level, local ?? TUESDAY_NOON, online, "Race", ROOT_SORTING_ORDER) => Player.userName = PLAYER_NAME;
 
     /// <summary>The menu root with its messenger, built on first use.</summary>
-    public MenuUI Menu => MenuUI.Instance ?? BuildMenu();
+    public MenuUI Menu => MenuUI.Instance ?? OpenMenu();
 
     /// <summary>The texts of the toasts showing now.</summary>
     public IEnumerable<string> Toasts => Menu.messagesManager!.ActiveToasts.Select(t => t.Text);
 
-    public CompetitionModel Model => m_run.Model;
-
-    public RaceRoundData Round => m_run.Data.race.round;
-
-    public PlayerData Player => m_run.Player;
-
-    public KitRoot Root { get; }
-
-    public UiRect RootRect => (UiRect)Root.Transform;
-
-    public ScriptedPointer Mouse { get; }
+    public RaceRoundData Round => Competition.Data.race.round;
 
     /// <summary>Opens the race week and starts its first round.</summary>
     public void StartRound()
@@ -65,8 +37,6 @@ internal sealed class RaceRun : IDisposable
         Model.LoadRace();
         Model.StartNewRound();
     }
-
-    public void SetLocal(DateTime local) => m_run.SetLocal(local);
 
     /// <summary>
     /// A round an hour in, when its keeper has reached the goal and the other bots stand at their caps, with the
@@ -100,23 +70,5 @@ internal sealed class RaceRun : IDisposable
         Root.PushPanelToTop(ref panel);
         Host.AdvanceSeconds(1.5);
         return panel!;
-    }
-
-    public void Tap(UiRect rect) => Gloopvale.Tests.Theme.KitStage.Tap(Host, Mouse, rect);
-
-    private MenuUI BuildMenu()
-    {
-        // The home screen gets ready behind its blocker; the daily reward it offers by itself is closed again.
-        var menu = MenuUI.Build(new LevelChannels(), null);
-        Host.AdvanceSeconds(3);
-        menu.PopAllPanels();
-        Host.AdvanceSeconds(1);
-        return menu;
-    }
-
-    public void Dispose()
-    {
-        WebRequestHelper.SetOnlineStatus(false);
-        m_run.Dispose();
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Screens.Pages;
 using Gloopvale.Screens.WinStreak;
 using Puddle.UI;
 
@@ -32,6 +34,39 @@ public sealed class WinStreakRaceButtonTests : IDisposable
 
         Press();
         Assert.Contains(m_menu.messagesManager!.ActiveToasts, t => t.Text == "Unlock at level 45");
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(40)]
+    public void Locked_on_the_Main_page_it_stands_between_Play_and_the_right_edge_and_reads_its_level_whole(int level)
+    {
+        m_run.Player.stage = level - 1;
+        Button.Refresh();
+        m_run.Host.Advance(2);
+
+        var pill = (UiRect)Button.m_txtDuration!.Transform.Parent!;
+        var play = (UiRect)((PageCampaign)m_menu.PageMain!.content!).m_btnPlay!.Transform;
+        var canvas = (UiRect)m_menu.Transform;
+        Assert.InRange(Left(pill), Right(play) + 8f, Right(canvas) - 8f);
+        Assert.InRange(Right(pill), Right(play) + 8f, Right(canvas) - 8f);
+
+        Assert.Same(Button.m_sptLock, Button.m_imgTimeIcon!.Sprite);
+        var text = Button.m_txtDuration;
+        Assert.Equal("Unlock Lv 45", text.Text);
+        Assert.NotEmpty(text.Layout!.Quads);
+        Assert.False(text.Layout.IsTruncated);
+    }
+
+    private static float Left(UiRect rect) => Corners(rect).Min(c => c.X);
+
+    private static float Right(UiRect rect) => Corners(rect).Max(c => c.X);
+
+    private static Vector3[] Corners(UiRect rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners;
     }
 
     [Fact]
