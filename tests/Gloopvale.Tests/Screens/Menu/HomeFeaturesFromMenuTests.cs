@@ -30,12 +30,9 @@ public sealed class HomeFeaturesFromMenuTests
         Assert.Equal(["Unlock at level 35"], run.Menu.messagesManager!.ActiveToasts.Select(t => t.Text));
 
         // The ready daily button opens the calendar with today's day to claim.
-        run.Tap(Rect(page.m_btnDailyReward!));
-        run.Seconds(0.8);
-        var calendar = Assert.IsType<PopupDailyReward>(run.Menu.TopPanel);
+        var calendar = Opens<PopupDailyReward>(run, Rect(page.m_btnDailyReward!));
         Assert.Contains(calendar.m_dailyRewardViews, v => v.CurrentState == DailyRewardView.State.Claimable);
-        run.Back();
-        run.Seconds(0.6);
+        GoBack(run);
 
         // With the online gifts switched on (as a remote fetch does; the switch is this run's manager's), their button
         // opens them.
@@ -45,19 +42,14 @@ public sealed class HomeFeaturesFromMenuTests
         (online.Countdown, online.CountdownFree, online.CountdownAd, online.lastRwIdx) = (80000, 0, 600, 1);
         page.CheckAvailableFeatures();
         run.Seconds(0.2);
-        run.Tap(Rect(page.m_btnOnlineRw!));
-        run.Seconds(0.8);
-        Assert.IsType<PopupOnlineRewards>(run.Menu.TopPanel);
-        run.Back();
-        run.Seconds(0.6);
+        Opens<PopupOnlineRewards>(run, Rect(page.m_btnOnlineRw!));
+        GoBack(run);
         Assert.Null(run.Menu.TopPanel);
 
         // The first of the day's tasks is done: the small chest can be claimed, the others show what they hold.
         var day = save.quest.data.dailyQuest;
         day.tasks[0].progress = day.tasks[0].targetNumber;
-        run.Tap(Rect(page.m_dailyQuestButton!));
-        run.Seconds(0.8);
-        var quests = Assert.IsType<PanelDailyQuest>(run.Menu.TopPanel);
+        var quests = Opens<PanelDailyQuest>(run, Rect(page.m_dailyQuestButton!));
         var chests = quests.m_rewardMilestones;
         Assert.Equal([DailyQuestRewardView.ANIM_CLAIMABLE, DailyQuestRewardView.ANIM_IDLE], chests.Take(2).Select(c => c.m_animator));
         var bubble = run.Menu.messagesManager.m_rewardsInfoBox!;
@@ -69,45 +61,29 @@ public sealed class HomeFeaturesFromMenuTests
         Assert.False(bubble.Shown);
 
         // The info button opens the introduction in the panel's place, and back brings the panel again.
-        run.Tap((UiRect)quests.m_btnInfo!.Transform);
-        run.Seconds(0.8);
-        Assert.IsType<PopupIntroduction>(run.Menu.TopPanel);
-        run.Back();
-        run.Seconds(0.6);
+        Opens<PopupIntroduction>(run, (UiRect)quests.m_btnInfo!.Transform);
+        GoBack(run);
         Assert.Same(quests, run.Menu.TopPanel);
 
         // Claiming the small chest closes the panel for its chest popup; once every chest is open the day is done.
-        run.Tap(chests[0].m_imgIcon!.Rect);
-        run.Seconds(0.8);
-        CloseChest(run, Assert.IsType<PopupRewardChest>(run.Menu.TopPanel));
+        CloseChest(run, Opens<PopupRewardChest>(run, chests[0].m_imgIcon!.Rect));
         Assert.Equal([0], day.claimedRewards);
         day.claimedRewards.AddRange([1, 2]);
-        run.Tap(Rect(page.m_dailyQuestButton!));
-        run.Seconds(0.8);
-        Assert.Same(quests, run.Menu.TopPanel);
+        Assert.Same(quests, Opens<PanelDailyQuest>(run, Rect(page.m_dailyQuestButton!)));
         Assert.Contains("All chests opened!", KitStage.VisibleTexts(quests.SceneObject));
-        run.Back();
-        run.Seconds(0.6);
+        GoBack(run);
 
         // The collection bar opens the introduction at the week's first milestone, and the album after it.
-        run.Tap(Rect(page.m_collectionItemBar!));
-        run.Seconds(0.8);
-        Assert.IsType<PanelCollectionInfo>(run.Menu.TopPanel);
-        run.Back();
-        run.Seconds(0.6);
+        Opens<PanelCollectionInfo>(run, Rect(page.m_collectionItemBar!));
+        GoBack(run);
         save.quest.data.collection.milestone = 2;
-        run.Tap(Rect(page.m_collectionItemBar!));
-        run.Seconds(0.8);
-        Assert.IsType<PanelCollection>(run.Menu.TopPanel);
-        run.Back();
-        run.Seconds(0.6);
+        Opens<PanelCollection>(run, Rect(page.m_collectionItemBar!));
+        GoBack(run);
 
         // A chest not yet reached opens its info: thirty levels of three stars are 90, short of the chest at 130.
         save.reward.data.starChestsClaimed = [15, 40, 80];
         page.m_btnStarChest!.Refresh();
-        run.Tap(Rect(page.m_btnStarChest!.SceneObject));
-        run.Seconds(0.8);
-        var star = Assert.IsType<PopupStarChestInfo>(run.Menu.TopPanel);
+        var star = Opens<PopupStarChestInfo>(run, Rect(page.m_btnStarChest!.SceneObject));
         Assert.Equal("Reach 130 stars to open the Star Chest!", star.m_txtMessage!.Text);
         Assert.Equal((10f, 50f), (star.m_progressBar!.Value, star.m_progressBar.Max));
         run.Tap((UiRect)star.m_btnContinue!.Transform);
@@ -116,21 +92,31 @@ public sealed class HomeFeaturesFromMenuTests
 
         // Thirty levels in, the level chests at 5, 10 and 20 wait: the first opens in its chest popup. With them all
         // opened, the next chest at 35 shows its info.
-        run.Tap(Rect(page.m_btnLevelChest!.SceneObject));
-        run.Seconds(0.8);
-        CloseChest(run, Assert.IsType<PopupRewardChest>(run.Menu.TopPanel));
+        CloseChest(run, Opens<PopupRewardChest>(run, Rect(page.m_btnLevelChest!.SceneObject)));
         save.reward.data.levelChestsClaimed = [5, 10, 20];
         page.m_btnLevelChest!.Refresh();
-        run.Tap(Rect(page.m_btnLevelChest!.SceneObject));
-        run.Seconds(0.8);
-        var level = Assert.IsType<PopupLevelChestInfo>(run.Menu.TopPanel);
+        var level = Opens<PopupLevelChestInfo>(run, Rect(page.m_btnLevelChest!.SceneObject));
         Assert.Equal("Complete level 35 to open the Level Chest!", level.m_txtMessage!.Text);
-        run.Back();
-        run.Seconds(0.6);
+        GoBack(run);
         Assert.Null(run.Menu.TopPanel);
     }
 
     private static UiRect Rect(SceneObject widget) => (UiRect)widget.Transform;
+
+    // A tap on a home button or a panel's control, and the panel it opens on top.
+    private static T Opens<T>(MenuRun run, UiRect rect)
+        where T : Vessik.UI.PanelController
+    {
+        run.Tap(rect);
+        run.Seconds(0.8);
+        return Assert.IsType<T>(run.Menu.TopPanel);
+    }
+
+    private static void GoBack(MenuRun run)
+    {
+        run.Back();
+        run.Seconds(0.6);
+    }
 
     // The bubbles watch the pointer of the input module itself, which the rig's scripted mouse does not move: a press
     // on a point of the screen as the window's mouse gives it.
