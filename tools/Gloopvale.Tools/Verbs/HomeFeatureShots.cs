@@ -30,7 +30,7 @@ public static class HomeFeatureShots
         ("collection-intro", 60, () => Open(stage: 20, menu => menu.ShowPanelCollection(), milestone: 1)),
         ("quest-panel-claimable", 70, () => Open(stage: 30, menu => menu.ShowPanelWeeklyQuest(), claimed: [0])),
         ("quest-panel-claimed", 70, () => Open(stage: 30, menu => menu.ShowPanelWeeklyQuest(), claimed: [0, 1, 2])),
-        ("quest-intro", 90, () => Open(stage: 30, menu => menu.ShowPanelWeeklyQuest(), introduction: true)),
+        ("quest-intro", 180, () => Open(stage: 30, menu => menu.ShowPanelWeeklyQuest(), introduction: true)),
     ];
 
     /// <summary>The game's own Main page at level 31 once what it opened by itself is closed: every home button live.</summary>

@@ -37,14 +37,15 @@ public partial class PanelCollectionInfo
 
         var time = card.Row(spacing: 14f);
         time.Icon(Sprites.Clock, 52f);
-        panel.m_txtDuration = Fixed(time.Label(TextStyle.Caption, "", UiAlignment.MiddleLeft), 200f);
+        // As wide as the time it reads, so the clock and the time stand centred together.
+        panel.m_txtDuration = Fixed(time.Label(TextStyle.Caption, "", UiAlignment.MiddleLeft), -1f);
 
         panel.m_btnPlay = card.Button(ButtonStyle.Play, "Play", width: 420f, height: 150f);
         panel.btnBack = Place.CornerClose(card);
         return panel;
     }
 
-    // One line of a set width in a row, so the row stays as wide as what it holds.
+    // One line of a set width (or, below 0, of its text's width) in a row, so the row stays as wide as what it holds.
     private static Puddle.UI.Graphics.UiLabel Fixed(Puddle.UI.Graphics.UiLabel label, float width)
     {
         label.Wrap = false;

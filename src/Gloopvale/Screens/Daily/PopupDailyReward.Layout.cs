@@ -109,7 +109,8 @@ public sealed partial class PopupDailyReward
         var box = Place.At(rect, "Reward Box", at, new Vector2(size));
         if (view is Day7RewardView)
         {
-            Place.Image(box, "Glow", Sprites.Get(ScreenSprites.GLOW_SOFT), Vector2.Zero, new Vector2(size * 1.5f));
+            // A white halo: a gold one vanishes into the gold card of a claimable seventh day.
+            Place.Image(box, "Glow", Sprites.Get(DailySprites.GLOW_WHITE), Vector2.Zero, new Vector2(size * 1.5f));
             Place.Image(box, "Base", Sprites.Get(ScreenSprites.ChestBase("first")), new Vector2(0f, -size * 0.12f), new Vector2(size, size * 0.74f));
             Place.Image(box, "Lid", Sprites.Get(ScreenSprites.ChestLid("first")), new Vector2(0f, size * 0.28f), new Vector2(size, size * 0.5f));
         }

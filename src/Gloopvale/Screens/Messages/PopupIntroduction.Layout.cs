@@ -7,6 +7,8 @@ namespace Gloopvale.Screens.Messages;
 
 public sealed partial class PopupIntroduction
 {
+    private const float PICTURE_TILE = 200f;
+
     /// <summary>One illustrated step: a picture and the sentence beside it.</summary>
     public readonly record struct Step(Sprite Picture, string Text);
 
@@ -24,9 +26,11 @@ public sealed partial class PopupIntroduction
         {
             var row = card.Row(spacing: 36f, UiAlignment.MiddleLeft);
             row.Size(780f, 220f);
+            // Every step's picture stands in a tile of one size, whatever the length of its sentence.
             var well = row.Well(padding: 20f);
-            well.Size(200f, 200f);
-            well.Icon(step.Picture, 160f);
+            well.Size(PICTURE_TILE, PICTURE_TILE).Flexible(width: 0f);
+            Kit.Element(well.Rect).MinWidth = PICTURE_TILE;
+            well.Icon(step.Picture, PICTURE_TILE - 40f);
             var text = row.Label(TextStyle.Body, step.Text, UiAlignment.MiddleLeft);
             text.Wrap = true;
             popup.m_introductions.Add(row.Object);

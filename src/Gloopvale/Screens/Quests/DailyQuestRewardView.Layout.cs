@@ -47,10 +47,14 @@ public partial class DailyQuestRewardView
         return view;
     }
 
-    // Gold sparkles rising around a chest that can be claimed.
+    // A warm glow behind a chest that can be claimed, with gold sparkles rising around it: on the cream card pale
+    // sparkles alone do not show.
     private static Emitter Sparkles(UiRect chest)
     {
-        var rect = Place.At(chest, "Sparkles", new Vector2(0f, 10f), new Vector2(10f));
+        var rect = Place.At(chest, "Sparkles", new Vector2(0f, 16f), new Vector2(10f));
+        var glow = Place.Image(rect, "Glow", Sprites.Get(ScreenSprites.GLOW_SOFT), Vector2.Zero, new Vector2(230f));
+        glow.Color = Palette.Gold;
+        glow.CatchesInput = false;
         var emitter = rect.SceneObject.AddComponent<Emitter>();
         emitter.Planar = true;
         emitter.Unscaled = true;
@@ -61,8 +65,8 @@ public partial class DailyQuestRewardView
         emitter.Radius = 70f;
         emitter.StartSpeed = FloatRange.Between(20f, 70f);
         emitter.StartLifetime = FloatRange.Between(0.6f, 1.2f);
-        emitter.StartSize = FloatRange.Between(10f, 22f);
-        emitter.StartColor = ParticleColor.Between(Palette.GoldLight, Palette.White);
+        emitter.StartSize = FloatRange.Between(14f, 28f);
+        emitter.StartColor = ParticleColor.Between(Palette.Gold, Palette.GoldShade);
         emitter.SizeOverLife = Curve.Polyline((0f, 0.4f), (0.3f, 1f), (1f, 0f));
         emitter.GravityModifier = -20f;
         var canvas = chest.SceneObject.GetComponentInParent<UiCanvas>();

@@ -119,8 +119,8 @@ public partial class DailyQuestRewardView : Component
         }
 
         Tweens.Sequence()
-            .Append(rect.PunchRotation(new Vector3(0f, 0f, 12f), 0.6f, 6))
-            .AppendInterval(0.7f)
+            .Append(rect.PunchRotation(new Vector3(0f, 0f, 14f), 0.8f, 4))
+            .AppendInterval(0.6f)
             .SetLoops(-1)
             .SetUnscaled()
             .SetId(InstanceId);

@@ -51,10 +51,12 @@ public partial class PanelDailyQuest
         Kit.Element(info).IgnoreLayout = true;
         info.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(70f, -70f), new Vector2(104f));
 
-        panel.m_btnReset = card.Button(ButtonStyle.Red, "New draw", width: 260f, height: 84f);
+        // The developer's button, inside the card's bottom left corner.
+        var resetSize = new Vector2(220f, 64f);
+        panel.m_btnReset = card.Button(ButtonStyle.Red, "New draw", width: resetSize.X, height: resetSize.Y);
         var reset = (UiRect)panel.m_btnReset.Transform;
         Kit.Element(reset).IgnoreLayout = true;
-        reset.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0.5f), new Vector2(40f, 20f), new Vector2(260f, 84f));
+        reset.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(40f, 12f) + (resetSize / 2f), resetSize);
 
         panel.btnBack = Place.CornerClose(card);
         return panel;

@@ -81,6 +81,13 @@ public partial class PopupReward : PanelController
         m_showedRewards = true;
         RewardReveal.PlayOpenEffect(m_rewardOpenFx);
         var player = (m_playerModel ?? SaveDataCollection.Instance.player).data as PlayerData;
+
+        // With no chest in the middle, a lone reward lands where the rays meet rather than above them.
+        if (m_rwViewsAlignment is not null)
+        {
+            m_rwViewsAlignment.radius = m_rewards.Length == 1 ? 0f : CIRCLE_RADIUS;
+        }
+
         yield return RewardReveal.Spread(m_rewardViews, m_rwViewsAlignment, m_rewards, player);
         yield return Wait.RealSeconds(RewardReveal.SETTLE_SECONDS);
         m_txtTapToOpen?.SceneObject.SetActive(true);

@@ -8,18 +8,13 @@ namespace Gloopvale.Tests.Screens.Collection;
 
 public sealed class CollectionBarTests : IDisposable
 {
-    private readonly HomeRun m_run = new();
+    private readonly HomeRun m_run = HomeRun.WithCollection();
 
-    public CollectionBarTests()
-    {
-        m_run.Player.stage = Constants.LEVEL_UNLOCK_COLLECTION + 3;
-        m_run.Quest.ResetCollection();
-        Collection.endTime = Vessik.TimeHelper.GetNowTimestamp(false) + 100000;
-    }
+    public CollectionBarTests() => Collection.endTime = Vessik.TimeHelper.GetNowTimestamp(false) + 100000;
 
     public void Dispose() => m_run.Dispose();
 
-    private CollectionData Collection => m_run.Quest.data.collection;
+    private CollectionData Collection => m_run.Collection;
 
     private CollectionMilestoneConfig[] Milestones => DataConfigCollection.Instance.collectionMilestones;
 

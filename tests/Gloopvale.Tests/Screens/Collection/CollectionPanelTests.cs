@@ -7,17 +7,11 @@ namespace Gloopvale.Tests.Screens.Collection;
 
 public sealed class CollectionPanelTests : IDisposable
 {
-    private readonly HomeRun m_run = new();
-
-    public CollectionPanelTests()
-    {
-        m_run.Player.stage = Constants.LEVEL_UNLOCK_COLLECTION + 3;
-        m_run.Quest.ResetCollection();
-    }
+    private readonly HomeRun m_run = HomeRun.WithCollection();
 
     public void Dispose() => m_run.Dispose();
 
-    private CollectionData Collection => m_run.Quest.data.collection;
+    private CollectionData Collection => m_run.Collection;
 
     [Fact]
     public void The_album_has_a_tile_per_milestone_locked_ahead_glowing_at_the_current_and_ticked_behind()

@@ -1,3 +1,4 @@
+using Gloopvale.Config;
 using Gloopvale.Data;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Tests.Screens.Rewards;
@@ -30,6 +31,9 @@ internal sealed class HomeRun : IDisposable
 
     public RewardRun Rewards { get; }
 
+    /// <summary>The week's collection of the save.</summary>
+    public CollectionData Collection => Quest.data.collection;
+
     public MenuUI Menu { get; }
 
     public Puddle.Testing.HeadlessHost Host => Rewards.Host;
@@ -46,6 +50,15 @@ internal sealed class HomeRun : IDisposable
 
     /// <summary>The texts showing under an object, in tree order.</summary>
     public static List<string> Texts(SceneObject root) => [.. KitStage.VisibleTexts(root)];
+
+    /// <summary>A run with the player past the collection's unlock level and a fresh week of it.</summary>
+    public static HomeRun WithCollection()
+    {
+        var run = new HomeRun();
+        run.Player.stage = Constants.LEVEL_UNLOCK_COLLECTION + 3;
+        run.Quest.ResetCollection();
+        return run;
+    }
 
     public void Dispose() => Rewards.Dispose();
 }
