@@ -132,6 +132,13 @@ public sealed partial class ABTestManager : Component
 
         VFirebaseRemote.OnFetched += OnRemoteConfigFetched;
         FillTests();
+
+        // The boot fetches before the game scene makes this manager: take what that fetch brought, or no remote
+        // value would reach the tests until a later fetch.
+        if (VFirebaseRemote.Fetched)
+        {
+            OnRemoteConfigFetched();
+        }
     }
 
     protected override void OnDestroy()

@@ -53,6 +53,20 @@ public sealed class ABTestManagerTests
     }
 
     [Fact]
+    public void A_manager_made_after_the_boots_fetch_takes_its_values_at_once()
+    {
+        using var run = new GameRun(SOURCE);
+        SaveDataCollection.Instance.Load();
+        run.LoadRemote(new RemoteConfigCollection());
+
+        var manager = Start(run);
+
+        Assert.True(manager.Spike.fetched);
+        Assert.Equal(0, manager.Spike.Value);
+        Assert.Equal(1, manager.UserAttribution.Value!.Ads.free_coin_bonus_enable);
+    }
+
+    [Fact]
     public void A_disabled_test_goes_back_to_its_default_at_every_fetch()
     {
         using var run = new GameRun(SOURCE);
