@@ -30,7 +30,12 @@ public sealed partial class AssetLibrary
             return default;
         }
 
-        m_resident.Add(handle);
+        // One held handle a key is enough: a second resident load of the key shares the first one's.
+        if (!m_resident.TryAdd(key, handle))
+        {
+            handle.Release();
+        }
+
         return asset;
     }
 

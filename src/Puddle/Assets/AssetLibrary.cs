@@ -14,8 +14,8 @@ public sealed partial class AssetLibrary : EngineModule
     private readonly List<AssetOperation> m_pending = [];
     private readonly Dictionary<SceneObject, InstanceOperation> m_instances = new(ReferenceEqualityComparer.Instance);
 
-    // The handles of resident loads, held until shutdown.
-    private readonly List<object> m_resident = [];
+    // The handle of each resident key, held until shutdown.
+    private readonly Dictionary<string, object> m_resident = new(StringComparer.Ordinal);
 
     private AssetLibrary(string contentRoot, AssetLoaderRegistry loaders)
     {

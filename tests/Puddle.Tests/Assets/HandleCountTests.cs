@@ -155,6 +155,7 @@ public sealed class HandleCountTests : IDisposable
         Assert.Equal(0, library.UnloadUnusedAssets());
         Assert.False(resident.IsDestroyed);
         Assert.Same(resident, library.LoadResident<TextFile>("Resident"));
+        Assert.Equal(1, library.CountOf("Resident"));
 
         Assert.Null(library.LoadResident<TextFile>("Missing"));
         Assert.Equal(0, library.CountOf("Missing"));
