@@ -23,6 +23,7 @@ public sealed class UiRect : Transform
     private Vector3 m_appliedLocal;
     private int m_appliedParentId;
     private Vector2 m_lastSize = new(float.NaN, float.NaN);
+    private Vector2 m_lastPivot;
     private bool m_applying;
 
     /// <summary>Creates an object with a rect under <paramref name="parent"/> (or at the scene root).</summary>
@@ -279,13 +280,15 @@ public sealed class UiRect : Transform
 
     private void CheckSize()
     {
+        // The children's anchors refer to the local rect, which the pivot moves as much as the size does.
         var size = Size;
-        if (size == m_lastSize)
+        if (size == m_lastSize && m_pivot == m_lastPivot)
         {
             return;
         }
 
         m_lastSize = size;
+        m_lastPivot = m_pivot;
         foreach (var child in Children)
         {
             if (child is UiRect rect)

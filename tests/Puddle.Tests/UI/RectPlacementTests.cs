@@ -51,6 +51,19 @@ public sealed class RectPlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_stretched_child_follows_its_parent_when_the_parents_pivot_moves()
+    {
+        var panel = UiTestKit.Box("Panel", m_kit.Root, 540f, 960f, 400f, 400f);
+        var child = UiRect.Create("Child", panel).Stretch();
+
+        // The pivot stays on the anchored point, so the panel moves; the child must move with it.
+        panel.Pivot = new Vector2(1f, 0.5f);
+
+        AssertRect(CanvasRect(panel), CanvasRect(child));
+        Assert.Equal(140f, CanvasRect(panel).X, 0.01f);
+    }
+
+    [Fact]
     public void Moving_the_transform_or_reparenting_with_the_world_kept_updates_the_anchored_position()
     {
         var a = UiTestKit.Box("A", m_kit.Root, 200f, 200f, 100f, 100f);
