@@ -40,6 +40,23 @@ public sealed class BoosterTutorialTests : IDisposable
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
+    [Fact]
+    public void A_level_ending_under_the_lesson_ends_it_so_the_result_screens_are_not_held_paused()
+    {
+        m_screens.Player.boosterTutorialTriggered = [];
+        m_screens.Channels.triggerTutorial.Raise(0);
+        m_screens.Seconds(0.5);
+        Assert.True(Tutorial.Showing);
+
+        // The result hides the HUD, the lesson with it.
+        m_screens.Hud.SceneObject.SetActive(false);
+        m_screens.Run.Host.Advance(2);
+
+        Assert.False(Tutorial.Showing);
+        Assert.False(Tutorial.blackPanel!.ActiveSelf);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(4)]

@@ -117,7 +117,10 @@ public sealed class BoosterTutorial : Component
     }
 
     /// <summary>The lifted button was pressed: the veil goes and the level resumes (the press also runs the booster).</summary>
-    public void OnBoosterClicked()
+    public void OnBoosterClicked() => EndLesson();
+
+    // The veil goes, the button sinks back and the level's pause is let go.
+    private void EndLesson()
     {
         blackPanel?.SetActive(false);
         currentBooster?.Btn?.Clicked.RemoveListener(OnBoosterClicked);
@@ -150,6 +153,16 @@ public sealed class BoosterTutorial : Component
     }
 
     protected override void OnStart() => triggerTutorial?.Subscribe(OnTutorialTriggered);
+
+    // The level can end under the lesson (its last bite, or its time): hiding the HUD for the result ends the lesson,
+    // else its pause would hold the result screens still.
+    protected override void OnDisable()
+    {
+        if (Showing)
+        {
+            EndLesson();
+        }
+    }
 
     protected override void OnDestroy()
     {

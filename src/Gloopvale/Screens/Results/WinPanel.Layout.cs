@@ -14,11 +14,12 @@ namespace Gloopvale.Screens.Results;
 public partial class WinPanel
 {
     private const float CARD_WIDTH = 960f;
+    private const float RATE_WIDTH = 250f;
 
     /// <summary>The coins eaten in the level, beside a coin.</summary>
     public UiLabel? m_txtCoins;
 
-    /// <summary>The rate box behind the card's "Rate us" star.</summary>
+    /// <summary>The rate box behind the card's "Rate us" button.</summary>
     public Settings.RateBox? rateBox;
 
     /// <summary>The card's title on its ribbon; the router writes "Well Done!" on it.</summary>
@@ -43,10 +44,18 @@ public partial class WinPanel
         Place.PopIn(card.Object, 0.35f);
 
         panel.stars = BuildStars(card);
-        panel.m_txtCoins = card.Label(TextStyle.Number, "");
+        // The coins stand in the middle of their line, the "Rate us" button at its right end.
+        var coinLine = UiRect.Create("Coins", card.Rect);
+        Kit.Prefer(coinLine, CARD_WIDTH - 112f, 110f);
+        Kit.Element(coinLine).FlexibleWidth = 0f;
+        var line = Kit.Box(coinLine);
+        panel.m_txtCoins = line.Label(TextStyle.Number, "");
+        panel.m_txtCoins.Rect.Stretch();
         panel.m_txtCoins.Wrap = false;
         panel.m_txtCoins.FontSize = 64f;
         panel.m_txtCoins.MaxFontSize = 64f;
+        var rate = line.Button(ButtonStyle.Blue, "Rate us", () => panel.rateBox?.OpenRateBox(), icon: Sprites.Star, width: RATE_WIDTH, height: 100f);
+        ((UiRect)rate.Transform).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(RATE_WIDTH, 100f));
 
         panel.archivePackUI = ArchivePackUI.Build(card);
         panel.randomRewardBox = RandomRewardBox.Build(card, panel);
@@ -62,7 +71,6 @@ public partial class WinPanel
         var unlocked = PackUnlockedPanel.Build(root, group);
         panel.archivePackUI.unlockPanel = unlocked;
         panel.rateBox = Settings.RateBox.Build(root);
-        Settings.RateBox.RateUsStar(card, panel.rateBox);
         root.SceneObject.SetActive(false);
         return panel;
     }

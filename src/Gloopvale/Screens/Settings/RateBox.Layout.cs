@@ -68,21 +68,6 @@ public sealed partial class RateBox
         return rateBox;
     }
 
-    /// <summary>The "Rate us" star on a card's top left corner, half over its rim, opening <paramref name="rateBox"/>.</summary>
-    public static KitButton RateUsStar(Box card, RateBox rateBox)
-    {
-        ArgumentNullException.ThrowIfNull(card);
-        ArgumentNullException.ThrowIfNull(rateBox);
-        var star = card.IconButton(Sprites.Star, rateBox.OpenRateBox, 150f);
-        star.SceneObject.Name = "Btn Rate us";
-        var rect = (UiRect)star.Transform;
-        Kit.Element(rect).IgnoreLayout = true;
-        rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f), new Vector2(40f, -40f), new Vector2(150f));
-        var caption = Place.Label(rect, "Caption", TextStyle.Caption, "Rate us", new Vector2(0f, -80f), new Vector2(180f, 50f));
-        caption.CatchesInput = false;
-        return star;
-    }
-
     // A label placed down from the card's top, with a group of its own to fade it by.
     private static UiLabel Faded(UiLabel label, float y)
     {

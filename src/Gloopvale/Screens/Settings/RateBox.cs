@@ -11,7 +11,7 @@ using Puddle.UI.Graphics;
 namespace Gloopvale.Screens.Settings;
 
 /// <summary>
-/// The five-star box behind the win panel's "Rate us" star: a choice grows the box and sets its words for a low
+/// The five-star box behind the win panel's "Rate us" button: a choice grows the box and sets its words for a low
 /// (1 to 3) or a high (4, 5) rating; Submit thanks the player and, for five stars, asks the store for a review.
 /// The level's input is off while it is open.
 /// </summary>

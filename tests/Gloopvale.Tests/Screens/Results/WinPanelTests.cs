@@ -32,6 +32,19 @@ public sealed class WinPanelTests : IDisposable
         Assert.Equal(stars, m_run.Player.stageStars[^1].v);
     }
 
+    [Fact]
+    public void Rate_us_inside_the_card_opens_the_rate_box()
+    {
+        m_run.Play(ResultsRun.Level(60, false), coins: 10);
+        m_run.WinWith(40);
+        m_run.Host.AdvanceSeconds(1.5);
+
+        m_run.Tap(m_run.Win.SceneObject, "Rate us");
+        m_run.Host.AdvanceSeconds(0.6);
+
+        Assert.True(m_run.Win.rateBox!.SceneObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(0, false, 0)]
     [InlineData(30, true, 0)]
