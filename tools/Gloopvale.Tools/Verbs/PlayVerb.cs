@@ -1,7 +1,6 @@
 using System.Globalization;
 using Gloopvale.Tools.Play;
-using Gloopvale.UI;
-using Puddle.Scenes;
+using Orvane.Gloopvale;
 
 namespace Gloopvale.Tools;
 
@@ -61,17 +60,11 @@ public sealed class PlayVerb : IVerb
         var score = 0;
         while (result is null && session.Seconds < MaxLevelSeconds)
         {
-            if (session.Slime is { } slime && InputManager.instance?.joystickMove is { } stick)
+            bot.Play(session.Manager, (float)LevelSession.FrameSeconds);
+            if (session.Slime is { } slime)
             {
-                bot.Steer(slime, stick, (float)LevelSession.FrameSeconds);
                 slimeLevel = slime.playerLevel.Value;
                 left = slime.missions.Sum(m => Math.Max(0, m.Count));
-            }
-
-            // A booster lesson holds the level until its lifted button is pressed: the bot presses it, as a player would.
-            if (SceneObject.FindFirst<BoosterTutorial>() is { Showing: true, currentBooster.Btn: { } lifted })
-            {
-                lifted.Clicked.Invoke();
             }
 
             score = session.Manager.currentLevel?.levelDefinition?.hardnessScore ?? score;

@@ -66,7 +66,7 @@ public sealed class HomeFeaturesFromMenuTests
         Assert.Same(quests, run.Menu.TopPanel);
 
         // Claiming the small chest closes the panel for its chest popup; once every chest is open the day is done.
-        CloseChest(run, Opens<PopupRewardChest>(run, chests[0].m_imgIcon!.Rect));
+        run.CloseChest(Opens<PopupRewardChest>(run, chests[0].m_imgIcon!.Rect));
         Assert.Equal([0], day.claimedRewards);
         day.claimedRewards.AddRange([1, 2]);
         Assert.Same(quests, Opens<PanelDailyQuest>(run, Rect(page.m_dailyQuestButton!)));
@@ -92,7 +92,7 @@ public sealed class HomeFeaturesFromMenuTests
 
         // Thirty levels in, the level chests at 5, 10 and 20 wait: the first opens in its chest popup. With them all
         // opened, the next chest at 35 shows its info.
-        CloseChest(run, Opens<PopupRewardChest>(run, Rect(page.m_btnLevelChest!.SceneObject)));
+        run.CloseChest(Opens<PopupRewardChest>(run, Rect(page.m_btnLevelChest!.SceneObject)));
         save.reward.data.levelChestsClaimed = [5, 10, 20];
         page.m_btnLevelChest!.Refresh();
         var level = Opens<PopupLevelChestInfo>(run, Rect(page.m_btnLevelChest!.SceneObject));
@@ -128,20 +128,6 @@ public sealed class HomeFeaturesFromMenuTests
         run.Host.Advance(1);
         input.FeedPointer(at, down: false);
         run.Host.Advance(1);
-    }
-
-    // A tap opens the chest; once its rewards are out, passing on the doubling closes it and they fly home.
-    private static void CloseChest(MenuRun run, PopupRewardChest chest)
-    {
-        run.Tap(Rect(chest.SceneObject));
-        run.Seconds(2.5);
-        run.Tap((UiRect)KitStage.ButtonLabelled(chest.SceneObject, "No thanks").Transform);
-        run.Seconds(0.6);
-        Assert.False(chest.SceneObject.ActiveSelf);
-        run.Host.AdvanceUntil(() => !run.FX.Processing, 10, "the rewards' flight");
-
-        // The dimmer flashes over the home screen as they fly and takes taps until it has faded.
-        run.Host.AdvanceUntil(() => run.Menu.DimmerOverlay is not { SceneObject.ActiveSelf: true }, 2 * MenuUI.FLASH_SECONDS + 1, "the dimmer's fade");
     }
 
     // What the menu opened by itself at start is closed, so the taps start on the bare home screen.

@@ -3,6 +3,7 @@ using Gloopvale.Data;
 using Gloopvale.Scenes;
 using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Pages;
+using Gloopvale.Screens.Rewards;
 using Gloopvale.Tests.Ads;
 using Gloopvale.UI;
 using Orvane.Gloopvale;
@@ -88,6 +89,31 @@ internal sealed class MenuRun : IDisposable
         Host.Advance(1);
         InputModule.Current.FeedKey(Key.Escape, false);
         Host.Advance(1);
+    }
+
+    /// <summary>Closes what the menu opened by itself (the day's reward, an offer) as a player would, one back a panel.</summary>
+    public void CloseOpenedPanels()
+    {
+        for (var i = 0; i < 5 && Menu.TopPanel is { } top; i++)
+        {
+            top.Back();
+            Seconds(0.8);
+        }
+    }
+
+    /// <summary>
+    /// A tap opens the chest; once its rewards are out, passing on the doubling (or, with none offered, a tap to
+    /// continue) closes it, and this waits for them to fly home and for the dimmer's flash, which takes taps, to fade.
+    /// </summary>
+    public void CloseChest(PopupRewardChest chest)
+    {
+        Tap((UiRect)chest.Transform);
+        Seconds(2.5);
+        Tap((UiRect)(chest.m_btnSkipX2 is { SceneObject.ActiveInHierarchy: true } skip ? skip : chest.btnBack!).Transform);
+        Seconds(0.6);
+        Assert.False(chest.SceneObject.ActiveSelf);
+        Host.AdvanceUntil(() => !FX.Processing, 10, "the rewards' flight");
+        Host.AdvanceUntil(() => Menu.DimmerOverlay is not { SceneObject.ActiveSelf: true }, 2 * MenuUI.FLASH_SECONDS + 1, "the dimmer's fade");
     }
 
     public void Dispose() => Game.Dispose();

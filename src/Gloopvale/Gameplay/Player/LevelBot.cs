@@ -1,14 +1,15 @@
 using System.Numerics;
-using Orvane.Gloopvale;
+using Gloopvale;
+using Gloopvale.UI;
 using Puddle.Scenes;
 using Puddle.UI.Controls;
 
-namespace Gloopvale.Tools.Play;
+namespace Orvane.Gloopvale;
 
 /// <summary>
 /// Plays a level on the joystick as a player would: it heads for the nearest edible it may eat, the missions first
 /// once it can eat them, and keeps clear of bombs and raised spikes. A target it makes no way toward is dropped for
-/// a while.
+/// a while. The level tools and the game's tests play with it.
 /// </summary>
 public sealed class LevelBot
 {
@@ -20,6 +21,24 @@ public sealed class LevelBot
     private float m_targetTime;
     private float m_bestDistance;
     private float m_time;
+
+    /// <summary>
+    /// Plays one frame of the level in play: steers its slime on the game's joystick and, when a booster lesson holds
+    /// the level, presses the button it lifts, as a player would.
+    /// </summary>
+    public void Play(StageManager manager, float deltaTime)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (manager.player is { } slime && slime.IsAlive() && InputManager.instance?.joystickMove is { } stick)
+        {
+            Steer(slime, stick, deltaTime);
+        }
+
+        if (SceneObject.FindFirst<BoosterTutorial>() is { Showing: true, currentBooster.Btn: { } lifted })
+        {
+            lifted.Clicked.Invoke();
+        }
+    }
 
     /// <summary>Steers the stick for one frame.</summary>
     public void Steer(Player slime, TouchJoystick stick, float deltaTime)
