@@ -40,16 +40,26 @@ public sealed class BoosterTutorialTests : IDisposable
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
-    [Fact]
-    public void A_level_ending_under_the_lesson_ends_it_so_the_result_screens_are_not_held_paused()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_ending_under_the_lesson_ends_it_so_the_result_screens_are_not_held_paused(bool won)
     {
         m_screens.Player.boosterTutorialTriggered = [];
         m_screens.Channels.triggerTutorial.Raise(0);
         m_screens.Seconds(0.5);
         Assert.True(Tutorial.Showing);
 
-        // The result hides the HUD, the lesson with it.
-        m_screens.Hud.SceneObject.SetActive(false);
+        if (won)
+        {
+            m_screens.Run.Manager.OnMissionSetComplete();
+        }
+        else
+        {
+            // The HUD hidden with the lesson up.
+            m_screens.Hud.SceneObject.SetActive(false);
+        }
+
         m_screens.Run.Host.Advance(2);
 
         Assert.False(Tutorial.Showing);

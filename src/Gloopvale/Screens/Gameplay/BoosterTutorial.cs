@@ -41,6 +41,11 @@ public sealed class BoosterTutorial : Component
     public BoosterBtn? navBooster;
     public BoosterBtn? freezeBooster;
     public EventChannel<int>? triggerTutorial;
+
+    /// <summary>The level's end, won or lost: a lesson still up then is ended.</summary>
+    public EventChannel<CompleteStageParameter>? completeStage;
+
+    public EventChannel<CompleteStageParameter>? loseStage;
     public UiCanvas? currentCanvas;
     public BoosterBtn? currentBooster;
 
@@ -133,6 +138,16 @@ public sealed class BoosterTutorial : Component
         TimeManager.instance?.ReleasePause(this);
     }
 
+    private void OnStageEnded(CompleteStageParameter result) => EndIfShowing();
+
+    private void EndIfShowing()
+    {
+        if (Showing)
+        {
+            EndLesson();
+        }
+    }
+
     // Moves the box back inside its canvas's width, short of the margin, when following the button took it past a side.
     private void KeepOnScreen(UiRect box)
     {
@@ -152,21 +167,22 @@ public sealed class BoosterTutorial : Component
         }
     }
 
-    protected override void OnStart() => triggerTutorial?.Subscribe(OnTutorialTriggered);
-
-    // The level can end under the lesson (its last bite, or its time): hiding the HUD for the result ends the lesson,
-    // else its pause would hold the result screens still.
-    protected override void OnDisable()
+    protected override void OnStart()
     {
-        if (Showing)
-        {
-            EndLesson();
-        }
+        triggerTutorial?.Subscribe(OnTutorialTriggered);
+        completeStage?.Subscribe(OnStageEnded);
+        loseStage?.Subscribe(OnStageEnded);
     }
+
+    // A level ended under the lesson (the developer's win key does it), or the HUD hidden with it up, ends the
+    // lesson: its pause would otherwise hold the result screens still.
+    protected override void OnDisable() => EndIfShowing();
 
     protected override void OnDestroy()
     {
         triggerTutorial?.Unsubscribe(OnTutorialTriggered);
+        completeStage?.Unsubscribe(OnStageEnded);
+        loseStage?.Unsubscribe(OnStageEnded);
         TimeManager.instance?.ReleasePause(this);
     }
 

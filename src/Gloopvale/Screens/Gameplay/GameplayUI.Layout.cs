@@ -426,6 +426,7 @@ public partial class GameplayUI
         var layer = UiRect.Create("Booster Tutorial", root).Stretch();
         var tutorial = layer.SceneObject.AddComponent<BoosterTutorial>();
         tutorial.triggerTutorial = channels.triggerTutorial;
+        (tutorial.completeStage, tutorial.loseStage) = (channels.completeStage, channels.loseStage);
         (tutorial.sizeBooster, tutorial.magnetBooster, tutorial.navBooster, tutorial.freezeBooster) =
             (hud.btnBoosterSize, hud.btnBoosterMagnet, hud.btnBoosterNavigation, hud.btnBoosterFreeze);
 
