@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloopvale.Screens.Menu;
 using Gloopvale.Screens.Messages;
 using Gloopvale.Screens.Pages;
 using Gloopvale.Screens.Widgets;
@@ -39,7 +40,11 @@ public sealed partial class PageLeaderboard
         page.tab = Tab.Leaderboard;
         page.Main = main;
 
-        page.m_txtConnectionError = Place.Paragraph(main, "Message", TextStyle.Heading, "", new Vector2(0f, 60f), new Vector2(900f, 260f));
+        // The message stands under the page's trophy, in a glow, so the page is not bare while it is closed.
+        page.m_txtConnectionError = Place.Paragraph(main, "Message", TextStyle.Heading, "", new Vector2(0f, -20f), new Vector2(900f, 260f));
+        var picture = Place.At(page.m_txtConnectionError.Rect, "Picture", new Vector2(0f, 300f), new Vector2(340f));
+        Place.Image(picture, "Glow", Sprites.Get(ScreenSprites.GLOW_SOFT), Vector2.Zero, new Vector2(560f)).CatchesInput = false;
+        Place.Image(picture, "Trophy", Sprites.Get(MenuSprites.TAB_LEADERBOARD), Vector2.Zero, new Vector2(300f)).CatchesInput = false;
         page.m_txtConnectionError.SceneObject.SetActive(false);
 
         var content = Place.Fill(main, "Content");
