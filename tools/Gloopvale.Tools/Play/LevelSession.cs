@@ -63,11 +63,9 @@ public sealed class LevelSession : IDisposable
 
     public void Frame()
     {
-        // From Level 3 the game opens on the menu: its Play starts the level once the home screen is idle.
-        if (!m_played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true) && Manager is { loadStageParameter: null })
+        if (!m_played)
         {
-            m_played = true;
-            menu.ShowPopupStartGame()?.Play_Pressed();
+            m_played = MenuPlay.Step(Manager);
         }
 
         m_clock.Advance(FrameSeconds);

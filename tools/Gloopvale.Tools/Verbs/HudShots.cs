@@ -36,17 +36,7 @@ public static class HudShots
         }
     }
 
-    private static void UntilPlaying(WindowRun run)
-    {
-        UntilLoaded(run);
-        for (var i = 0; i < 10 * FPS && !Hub().inPlay; i++)
-        {
-            run.Advance(1);
-        }
-
-        // The intro gives the HUD back half a second after the start.
-        run.Advance(FPS);
-    }
+    private static void UntilPlaying(WindowRun run) => LevelShots.UntilPlaying(run);
 
     private static void Intro(WindowRun run)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloopvale.Data;
 using Gloopvale.Scenes;
 using Gloopvale.Screens.Menu;
+using Gloopvale.Tools.Play;
 using Orvane.Gloopvale;
 using Puddle.Assets;
 using Puddle.Desktop.Hosting;
@@ -40,22 +41,16 @@ public static class LevelShots
 
     internal static Player UntilPlaying(WindowRun run)
     {
-        // From Level 3 the game opens on the menu: its Play starts the level once the home screen is ready.
+        // From Level 3 the game opens on the menu, where Play starts the level once the home screen is idle; the
+        // intro counts in before the play starts, and gives the HUD back half a second later.
         var played = false;
-        for (var i = 0; i < 10 * FPS && Slime() is not { initialized: true }; i++)
+        for (var i = 0; i < 20 * FPS && SceneObject.Find("StageManager")?.GetComponent<StageManager>() is { inPlay: false } hub; i++)
         {
-            if (!played && MenuUI.Instance is { HomeVisible: true } menu && !menu.IsBusy(true))
+            if (!played)
             {
-                played = true;
-                menu.ShowPopupStartGame()?.Play_Pressed();
+                played = MenuPlay.Step(hub);
             }
 
-            run.Advance(1);
-        }
-
-        // The intro counts in before the play starts, and gives the HUD back half a second later.
-        for (var i = 0; i < 10 * FPS && SceneObject.Find("StageManager")?.GetComponent<StageManager>() is { inPlay: false }; i++)
-        {
             run.Advance(1);
         }
 
