@@ -13,6 +13,9 @@ public static class ScreenSprites
     public const string LOSE_BOMB = "lose_bomb";
     public const string BOMB_SMALL = "ic_bomb_lit";
 
+    /// <summary>An open chest's inside, over the rim of any look's body.</summary>
+    public const string CHEST_INSIDE = "chest_inside";
+
     /// <summary>The win-streak pictures, one flame to three.</summary>
     public static readonly IReadOnlyList<string> Streaks = ["streak_1", "streak_2", "streak_3"];
 
